@@ -1,0 +1,36 @@
+namespace TurfRun.Engine;
+
+/// <summary>
+/// Plays a named clip; the host owns the sound device and follows what sources ask for. With no
+/// device the game runs silent and nothing else changes.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private static readonly List<AudioSource> Sources = new();
+
+    /// <summary>Name of the clip, e.g. "bgMusic"; the host knows how to make it.</summary>
+    public string Clip { get; set; } = "";
+    public bool Loop { get; set; }
+    public float Volume { get; set; } = 1f;
+    public bool Mute { get; set; }
+    public bool PlayOnAwake { get; set; }
+    public bool IsPlaying { get; private set; }
+
+    public static IReadOnlyList<AudioSource> All => Sources;
+
+    public void Play() => IsPlaying = true;
+    public void Stop() => IsPlaying = false;
+    public void Pause() => IsPlaying = false;
+
+    protected internal override void Awake()
+    {
+        Sources.Add(this);
+        if (PlayOnAwake) Play();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        IsPlaying = false;
+        Sources.Remove(this);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace TurfRun.Engine;
+
+/// <summary>The one random source of the game; seeding it makes a round repeatable.</summary>
+public static class GameRandom
+{
+    private static Random _random = new();
+
+    public static void Seed(int seed) => _random = new Random(seed);
+
+    /// <summary>Float in [0, 1).</summary>
+    public static float Value => (float)_random.NextDouble();
+
+    /// <summary>Integer in [min, max); max itself when max ≤ min.</summary>
+    public static int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+
+    /// <summary>Float in [min, max].</summary>
+    public static float Range(float min, float max) => min + (max - min) * (float)_random.NextDouble();
+
+    /// <summary>A point uniformly inside the unit circle.</summary>
+    public static Vector2 InsideUnitCircle()
+    {
+        while (true)
+        {
+            var p = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
+            if (p.LengthSquared() <= 1f) return p;
+        }
+    }
+
+    /// <summary>A point uniformly inside the unit ball.</summary>
+    public static Vector3 InsideUnitSphere()
+    {
+        while (true)
+        {
+            var p = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+            if (p.LengthSquared() <= 1f) return p;
+        }
+    }
+}
