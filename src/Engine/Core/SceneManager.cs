@@ -45,6 +45,8 @@ internal sealed class SceneManager
             return Active;
         }
         UnloadAll();
+        // The old scene says goodbye before the new one wakes.
+        _world.FinishDestroyedNow();
         var scene = AddLoaded(new Scene(name, index));
         _active = scene;
         _building.Push(scene);

@@ -202,9 +202,12 @@ public sealed class World
         }
     }
 
-    private void FinishDestroyed()
+    /// <summary>
+    /// Runs the last handlers of everything destroyed so far. Lists are only compacted at the end
+    /// of the frame, so this is safe in the middle of a frame step (a scene load).
+    /// </summary>
+    internal void FinishDestroyedNow()
     {
-        if (_destroyQueue.Count == 0) return;
         // Destroy handlers may destroy more; keep going until nothing is left.
         for (int i = 0; i < _destroyQueue.Count; i++)
         {
@@ -218,6 +221,12 @@ public sealed class World
             }
         }
         _destroyQueue.Clear();
+    }
+
+    private void FinishDestroyed()
+    {
+        if (_destroyQueue.Count == 0) return;
+        FinishDestroyedNow();
         _fixedUpdaters.RemoveAll(IsGone);
         _updaters.RemoveAll(IsGone);
         _lateUpdaters.RemoveAll(IsGone);
