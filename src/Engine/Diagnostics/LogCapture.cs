@@ -1,0 +1,27 @@
+namespace TurfRun.Engine;
+
+/// <summary>Collects the log lines written while it is open, so a test can assert exact texts.</summary>
+public sealed class LogCapture : IDisposable
+{
+    private readonly List<LogLine> _lines = new();
+    private readonly Lock _gate = new();
+
+    public LogCapture() => Log.LineWritten += Add;
+
+    public IReadOnlyList<LogLine> Lines
+    {
+        get { lock (_gate) return _lines.ToArray(); }
+    }
+
+    public IReadOnlyList<string> Messages(LogLevel level) =>
+        Lines.Where(l => l.Level == level).Select(l => l.Message).ToArray();
+
+    public IReadOnlyList<string> AllMessages => Lines.Select(l => l.Message).ToArray();
+
+    public void Dispose() => Log.LineWritten -= Add;
+
+    private void Add(LogLine line)
+    {
+        lock (_gate) _lines.Add(line);
+    }
+}

@@ -1,0 +1,8 @@
+namespace TurfRun.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
