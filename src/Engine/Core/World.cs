@@ -51,6 +51,16 @@ public sealed class World
     /// <summary>Exceptions logged from handlers since the world began.</summary>
     public int HandlerExceptions { get; private set; }
 
+    /// <summary>What the host read from its devices, seen by the next frame.</summary>
+    public void FeedInput(in InputSnapshot snapshot) => Input.Feed(snapshot);
+
+    /// <summary>The host's drawable size in pixels, kept at least 1 × 1 so aspect ratios stay finite.</summary>
+    public void SetScreenSize(int width, int height)
+    {
+        Input.ScreenWidth = Math.Max(1, width);
+        Input.ScreenHeight = Math.Max(1, height);
+    }
+
     /// <summary>Runs one frame of the game in the order the engine promises.</summary>
     public void Frame(float realSeconds)
     {

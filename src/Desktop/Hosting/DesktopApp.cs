@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using Raylib_cs;
+using TurfRun.Desktop.Audio;
+using TurfRun.Desktop.Devices;
+using TurfRun.Desktop.Launch;
+using TurfRun.Desktop.Rendering;
+using TurfRun.Engine;
+
+namespace TurfRun.Desktop.Hosting;
+
+/// <summary>
+/// The window: opens it, runs the engine one frame per displayed frame, draws, and on closing saves
+/// the preferences. Everything runs on this thread, as the engine expects.
+/// </summary>
+internal sealed class DesktopApp
+{
+    private const int DefaultFrameRate = 60;
+
+    private readonly LaunchOptions _options;
+    private readonly Stopwatch _sinceLaunch;
+    private readonly CameraShake _shake = new();
+    private readonly FocusWatcher _focus = new();
+    private bool _quitRequested;
+    private bool _reportedTooSmall;
+    private int _appliedFrameRate;
+
+    public DesktopApp(LaunchOptions options, Stopwatch sinceLaunch)
+    {
+        _options = options;
+        _sinceLaunch = sinceLaunch;
+    }
+
+    public int Run()
+    {
+        string dataDir = DataFolder.Resolve(_options.DataDir);
+        Log.OpenFile(dataDir);
+        Preferences.UseStore(Preferences.Open(dataDir));
+        if (_options.Seed is { } seed) GameRandom.Seed(seed);
+        var clips = new ClipLibrary();
+
+        var world = new World();
+        World.Current = world;
+        Platform.QuitRequested += () => _quitRequested = true;
+        Haptics.Impact += _shake.Impact;
+
+        using var window = GameWindow.Open(_options);
+        using var audio = new AudioHost(clips);
+        using var renderer = new FrameRenderer();
+        GameStart.Launch(_options);
+        Run(world, window, audio, renderer);
+
+        if (!Preferences.Current.Save()) Log.Error("The preferences could not be saved on closing.");
+        Log.Info("TurfRun closed.");
+        Log.CloseFile();
+        return 0;
+    }
+
+    private void Run(World world, GameWindow window, AudioHost audio, FrameRenderer renderer)
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        int frames = 0;
+        bool closing = false;
+        while (true)
+        {
+            if (!closing && (Raylib.WindowShouldClose() || _quitRequested)) closing = true;
+            bool lastFrame = closing || frames + 1 == _options.Frames;
+            ApplyFrameRate();
+            window.HandleFullscreenKey();
+
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = frames == 0 ? 1f / _appliedFrameRate : (float)(now - last);
+            last = now;
+
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            World.Current = world;
+            world.SetScreenSize(width, height);
+            world.FeedInput(DeviceInput.Read());
+            _focus.Update();
+            world.Frame(dt);
+            audio.Update();
+
+            Raylib.BeginDrawing();
+            if (width > 0 && height > 0) renderer.Draw(width, height, _shake.Advance(dt));
+            else ReportTooSmall(width, height);
+            if (lastFrame && _options.ScreenshotPath is { } path) Screenshot.Save(path);
+            Raylib.EndDrawing();
+
+            if (++frames == 1) Log.Info($"First frame drawn {_sinceLaunch.Elapsed.TotalMilliseconds:F0} ms after launch.");
+            if (lastFrame) return;
+        }
+    }
+
+    private void ApplyFrameRate()
+    {
+        int wanted = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : DefaultFrameRate;
+        if (wanted == _appliedFrameRate) return;
+        _appliedFrameRate = wanted;
+        Raylib.SetTargetFPS(wanted);
+    }
+
+    private void ReportTooSmall(int width, int height)
+    {
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (_reportedTooSmall) return;
+        _reportedTooSmall = true;
+        Log.Info($"The window is {width} x {height} pixels, too small to draw; the game keeps running and drawing resumes when it grows.");
+    }
+}

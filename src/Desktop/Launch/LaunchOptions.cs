@@ -1,0 +1,22 @@
+namespace TurfRun.Desktop.Launch;
+
+/// <summary>How the player (or a script) asked the game to start.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public string? DataDir { get; init; }
+    public int WindowWidth { get; init; } = DefaultWidth;
+    public int WindowHeight { get; init; } = DefaultHeight;
+    public bool Fullscreen { get; init; }
+    public int? Seed { get; init; }
+
+    /// <summary>Quit after this many frames; null runs until the window is closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to write a PNG of the last frame.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public bool Autoplay { get; init; }
+}

@@ -1,0 +1,26 @@
+using Raylib_cs;
+using TurfRun.Engine;
+
+namespace TurfRun.Desktop.Rendering;
+
+/// <summary>Writes what has been drawn so far this frame to a PNG.</summary>
+internal static class Screenshot
+{
+    public static void Save(string path)
+    {
+        try
+        {
+            string full = Path.GetFullPath(path);
+            if (Path.GetDirectoryName(full) is { } folder) Directory.CreateDirectory(folder);
+            var image = Raylib.LoadImageFromScreen();
+            bool written = Raylib.ExportImage(image, full);
+            Raylib.UnloadImage(image);
+            if (written) Log.Info($"Screenshot written to {full}.");
+            else Log.Error($"Screenshot could not be written to {full}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Screenshot could not be written to {path}: {e.Message}");
+        }
+    }
+}
