@@ -147,6 +147,12 @@ internal sealed class SceneManager
         return scene;
     }
 
+    public void DestroyEverything()
+    {
+        foreach (var scene in _loaded)
+            foreach (var root in scene.RootObjects.ToArray()) EngineObject.Destroy(root);
+    }
+
     private void UnloadAll()
     {
         for (int i = _loaded.Count - 1; i >= 0; i--)

@@ -34,6 +34,32 @@ public sealed class World
         set => _current = value;
     }
 
+    /// <summary>
+    /// Makes <paramref name="next"/> current after shutting the previous world down, so listeners
+    /// and singletons of the old one do not linger in process-wide registries.
+    /// </summary>
+    public static void Replace(World next)
+    {
+        if (_current is { } old && old != next) old.Shutdown();
+        _current = next;
+    }
+
+    /// <summary>Destroys every object of every scene, kept ones included, running their last handlers now.</summary>
+    public void Shutdown()
+    {
+        var previous = _current;
+        _current = this;
+        try
+        {
+            SceneManager.DestroyEverything();
+            FinishDestroyedNow();
+        }
+        finally
+        {
+            _current = previous;
+        }
+    }
+
     internal Clock Clock { get; }
     internal RoutineRunner Routines { get; }
     internal DelayedCalls Timers { get; }

@@ -10,11 +10,13 @@ public sealed class HeadlessHost
 
     private InputSnapshot _input;
 
-    public HeadlessHost(float frameTime = DefaultFrameTime, int screenWidth = 720, int screenHeight = 1280)
+    /// <param name="preferences">The store the game reads and writes; a fresh in-memory one when not given.</param>
+    public HeadlessHost(float frameTime = DefaultFrameTime, int screenWidth = 720, int screenHeight = 1280, Preferences? preferences = null)
     {
         FrameTime = frameTime;
         World = new World { RethrowHandlerExceptions = true };
-        World.Current = World;
+        World.Replace(World);
+        Preferences.UseStore(preferences ?? Preferences.OpenInMemory());
         SetScreenSize(screenWidth, screenHeight);
     }
 
@@ -24,11 +26,7 @@ public sealed class HeadlessHost
     /// <summary>The input the next frames see; change it between steps.</summary>
     public ref InputSnapshot Input => ref _input;
 
-    public void SetScreenSize(int width, int height)
-    {
-        World.Input.ScreenWidth = Math.Max(1, width);
-        World.Input.ScreenHeight = Math.Max(1, height);
-    }
+    public void SetScreenSize(int width, int height) => World.SetScreenSize(width, height);
 
     /// <summary>Steps <paramref name="frames"/> frames of <see cref="FrameTime"/>.</summary>
     public void Step(int frames = 1)
@@ -36,7 +34,7 @@ public sealed class HeadlessHost
         for (int i = 0; i < frames; i++)
         {
             World.Current = World;
-            World.Input.Feed(_input);
+            World.FeedInput(_input);
             World.Frame(FrameTime);
         }
     }
