@@ -1,0 +1,94 @@
+namespace TurfRun.Engine;
+
+/// <summary>
+/// A uniform grid hashed without bounds, so a query costs what the colliders near it cost. A
+/// collider sits in every cell its bounds cover; one that would cover very many (the ground, a big
+/// territory) sits in a short list of large colliders that every query checks by bounds. Cells are
+/// kept once made, so a steady game stops allocating.
+/// </summary>
+internal sealed class BroadPhaseGrid
+{
+    private const float CellSize = 2f;
+    private const float InverseCellSize = 1f / CellSize;
+    private const long MaxCellsPerCollider = 64;
+
+    private readonly Dictionary<long, List<Collider>> _cells = new();
+    private readonly List<Collider> _large = new();
+    private int _queryMark;
+
+    /// <summary>Puts a collider where its refreshed bounds are, moving it when they left its cells.</summary>
+    public void Place(Collider collider)
+    {
+        var range = CellRange.Of(collider.CachedBounds, InverseCellSize);
+        bool large = range.CellCount > MaxCellsPerCollider;
+        if (collider.InGrid)
+        {
+            if (large ? collider.InLargeList : !collider.InLargeList && range == collider.Cells) return;
+            Remove(collider);
+        }
+        collider.InGrid = true;
+        collider.InLargeList = large;
+        collider.Cells = range;
+        if (large)
+        {
+            _large.Add(collider);
+            return;
+        }
+        for (int x = range.MinX; x <= range.MaxX; x++)
+        for (int y = range.MinY; y <= range.MaxY; y++)
+        for (int z = range.MinZ; z <= range.MaxZ; z++)
+        {
+            long key = CellRange.Key(x, y, z);
+            if (!_cells.TryGetValue(key, out var cell)) _cells.Add(key, cell = new List<Collider>());
+            cell.Add(collider);
+        }
+    }
+
+    public void Remove(Collider collider)
+    {
+        if (!collider.InGrid) return;
+        collider.InGrid = false;
+        if (collider.InLargeList)
+        {
+            _large.Remove(collider);
+            return;
+        }
+        var range = collider.Cells;
+        for (int x = range.MinX; x <= range.MaxX; x++)
+        for (int y = range.MinY; y <= range.MaxY; y++)
+        for (int z = range.MinZ; z <= range.MaxZ; z++)
+            _cells[CellRange.Key(x, y, z)].Remove(collider);
+    }
+
+    /// <summary>Fills <paramref name="results"/> with each collider whose bounds meet <paramref name="bounds"/>, once.</summary>
+    public void Query(Bounds bounds, List<Collider> results)
+    {
+        results.Clear();
+        int mark = ++_queryMark;
+        var range = CellRange.Of(bounds, InverseCellSize);
+        if (range.CellCount > _cells.Count)
+        {
+            // A query wider than the populated grid: walking the cells that exist is cheaper.
+            foreach (var cell in _cells.Values) Collect(cell, bounds, mark, results);
+        }
+        else
+        {
+            for (int x = range.MinX; x <= range.MaxX; x++)
+            for (int y = range.MinY; y <= range.MaxY; y++)
+            for (int z = range.MinZ; z <= range.MaxZ; z++)
+                if (_cells.TryGetValue(CellRange.Key(x, y, z), out var cell)) Collect(cell, bounds, mark, results);
+        }
+        Collect(_large, bounds, mark, results);
+    }
+
+    private static void Collect(List<Collider> colliders, Bounds bounds, int mark, List<Collider> results)
+    {
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.QueryMark == mark || !c.CachedBounds.Intersects(bounds)) continue;
+            c.QueryMark = mark;
+            results.Add(c);
+        }
+    }
+}

@@ -1,0 +1,68 @@
+namespace TurfRun.Engine;
+
+/// <summary>
+/// Finds the trigger pairs that overlap in a step and notifies the ones that did not overlap in the
+/// step before. A pair is known by the creation order of its two colliders, which also orders the
+/// notifications.
+/// </summary>
+internal sealed class TriggerPairs
+{
+    private HashSet<long> _previous = new();
+    private HashSet<long> _current = new();
+    private readonly List<EnteredPair> _entered = new();
+    private readonly List<Collider> _nearby = new();
+
+    /// <summary>Records this step's overlaps; <paramref name="movers"/> are the live colliders with a rigid body.</summary>
+    public void Detect(List<Collider> movers, BroadPhaseGrid grid, LayerCollisionMatrix layers)
+    {
+        (_previous, _current) = (_current, _previous);
+        _current.Clear();
+        _entered.Clear();
+        for (int i = 0; i < movers.Count; i++)
+        {
+            var mover = movers[i];
+            grid.Query(mover.CachedBounds, _nearby);
+            for (int j = 0; j < _nearby.Count; j++)
+            {
+                var other = _nearby[j];
+                if (!Qualifies(mover, other, layers) || !ShapeOverlap.Overlaps(mover, other)) continue;
+                var (first, second) = mover.Order < other.Order ? (mover, other) : (other, mover);
+                long key = ((long)first.Order << 32) | (uint)second.Order;
+                if (_current.Add(key) && !_previous.Contains(key)) _entered.Add(new EnteredPair(key, first, second));
+            }
+        }
+        _entered.Sort();
+    }
+
+    /// <summary>Sends the enter notifications of the last detection to both objects of each pair.</summary>
+    public void Notify(World world)
+    {
+        for (int i = 0; i < _entered.Count; i++)
+        {
+            var pair = _entered[i];
+            // An earlier handler may have switched a side off or destroyed it.
+            if (!BothLive(pair)) continue;
+            world.NotifyTrigger(pair.First.GameObject, pair.Second);
+            if (!BothLive(pair)) continue;
+            world.NotifyTrigger(pair.Second.GameObject, pair.First);
+        }
+        _entered.Clear();
+    }
+
+    private static bool Qualifies(Collider mover, Collider other, LayerCollisionMatrix layers)
+    {
+        if (other == mover || (!mover.IsTrigger && !other.IsTrigger)) return false;
+        var otherBody = other.Body;
+        if (otherBody == mover.Body) return false; // parts of one body never meet
+        // Two bodies' colliders find each other twice; one look at the pair is enough.
+        if (otherBody is not null && other.Order < mover.Order) return false;
+        return layers.MayTouch(mover.GameObject.Layer, other.GameObject.Layer);
+    }
+
+    private static bool BothLive(in EnteredPair pair) => pair.First.IsActiveAndEnabled && pair.Second.IsActiveAndEnabled;
+
+    private readonly record struct EnteredPair(long Key, Collider First, Collider Second) : IComparable<EnteredPair>
+    {
+        public int CompareTo(EnteredPair other) => Key.CompareTo(other.Key);
+    }
+}

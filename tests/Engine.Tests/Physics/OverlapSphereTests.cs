@@ -1,0 +1,77 @@
+using System.Numerics;
+using TurfRun.Engine;
+
+namespace TurfRun.Engine.Tests.Physics;
+
+using Physics = TurfRun.Engine.Physics;
+
+public sealed class OverlapSphereTests
+{
+    private readonly HeadlessHost _host = new(frameTime: 0.02f);
+
+    public OverlapSphereTests()
+    {
+        Put("ground", 0, new Vector3(0, -0.5f, 0)).AddComponent(new BoxCollider { Size = new Vector3(50, 1, 50) });
+        Put("trail", 8, new Vector3(0.5f, 0.5f, 0)).AddComponent(new SphereCollider { Radius = 0.1f, IsTrigger = true });
+        Put("territory", 10, Vector3.Zero).AddComponent(new MeshCollider { SharedMesh = Shapes.UShape() });
+        Put("pile", 9, new Vector3(0, 0.2f, 0.5f)).AddComponent(new BoxCollider { Size = new Vector3(0.3f, 0.3f, 0.3f), Enabled = false });
+        Put("hidden trail", 8, new Vector3(-0.5f, 0.5f, 0)).AddComponent(new SphereCollider { Radius = 0.1f }).GameObject.SetActive(false);
+        Put("far trail", 8, new Vector3(6, 0.5f, 0)).AddComponent(new SphereCollider { Radius = 0.1f });
+        _host.Step();
+    }
+
+    public static TheoryData<int[]?, string[]> Masks => new()
+    {
+        { null, ["ground", "trail", "territory"] },
+        { [8], ["trail"] },
+        { [8, 10], ["trail", "territory"] },
+        { [9], [] },
+        { [], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Masks))]
+    public void Finds_the_enabled_colliders_on_the_mask_that_touch_the_sphere_in_creation_order(int[]? layers, string[] expected)
+    {
+        var centre = new Vector3(0, 0.4f, -0.2f);
+        var found = layers is null ? Physics.OverlapSphere(centre, 1f) : Physics.OverlapSphere(centre, 1f, Physics.MaskOf(layers));
+
+        Assert.Equal(expected, found.Select(c => c.GameObject.Name));
+    }
+
+    [Fact]
+    public void The_non_allocating_form_writes_the_first_colliders_and_counts_them()
+    {
+        var results = new Collider[2];
+
+        int count = Physics.OverlapSphereNonAlloc(new Vector3(0, 0.4f, -0.2f), 1f, results);
+
+        Assert.Equal(2, count);
+        Assert.Equal(["ground", "trail"], results.Select(c => c.GameObject.Name));
+    }
+
+    [Fact]
+    public void Sees_colliders_moved_switched_on_or_reshaped_since_the_last_step()
+    {
+        var mask = Physics.MaskOf(9, 10);
+        var spot = new Vector3(8f, 0.2f, 10f);
+        Assert.Empty(Physics.OverlapSphere(spot, 0.5f, mask));
+
+        var pile = Scenes.FindObject("pile")!;
+        pile.Transform.Position = spot;
+        pile.GetComponent<BoxCollider>()!.Enabled = true;
+        Assert.Equal(["pile"], Physics.OverlapSphere(spot, 0.5f, mask).Select(c => c.GameObject.Name));
+
+        // The territory grows over the spot: a new mesh version, no step in between.
+        var territory = Scenes.FindObject("territory")!.GetComponent<MeshCollider>()!;
+        territory.SharedMesh!.Vertices = territory.SharedMesh.Vertices.Select(v => v * 4f).ToArray();
+        Assert.Equal(["territory", "pile"], Physics.OverlapSphere(spot, 0.5f, mask).Select(c => c.GameObject.Name));
+    }
+
+    private static SceneObject Put(string name, int layer, Vector3 position)
+    {
+        var obj = new SceneObject(name) { Layer = layer };
+        obj.Transform.Position = position;
+        return obj;
+    }
+}
