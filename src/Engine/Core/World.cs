@@ -98,6 +98,7 @@ public sealed class World
         clock.ScaledTime += clock.DeltaTime;
 
         Input.BeginFrame();
+        Ui.ProcessPointer(this);
         SceneManager.CompletePendingLoad();
 
         RunStarts();

@@ -1,0 +1,35 @@
+namespace TurfRun.Engine;
+
+/// <summary>The screen UI of the current world: making UI objects, the pointer over it, and what to draw.</summary>
+public static class Ui
+{
+    /// <summary>A new object with a RectTransform, under <paramref name="parent"/> or at the root.</summary>
+    public static SceneObject CreateObject(string name, SceneObject? parent = null) =>
+        parent is null ? new SceneObject(name, new RectTransform()) : new SceneObject(name, parent, new RectTransform());
+
+    /// <summary>A new root object holding a canvas and its scaler (reference 720 × 1280).</summary>
+    public static Canvas CreateCanvas(string name, int sortOrder = 0)
+    {
+        var obj = CreateObject(name);
+        obj.AddComponent<CanvasScaler>();
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
+    /// <summary>Whether a graphic that takes the pointer lies under its current position.</summary>
+    public static bool IsPointerOverUi
+    {
+        get
+        {
+            var world = World.Current;
+            return UiSystem.For(world).Pointer.IsOverUi(world.Input.PointerPosition);
+        }
+    }
+
+    /// <summary>Refills <paramref name="list"/> with this frame's UI, back to front, and the world labels.</summary>
+    public static void CollectDrawList(UiDrawList list) => UiDrawCollector.Collect(UiSystem.For(World.Current), list);
+
+    /// <summary>Routes this frame's pointer to the UI; the world calls it right after the input snapshot.</summary>
+    internal static void ProcessPointer(World world) => UiSystem.For(world).Pointer.Process();
+}
