@@ -1,0 +1,127 @@
+using System.Numerics;
+using TurfRun.Engine;
+
+namespace TurfRun.Game;
+
+/// <summary>
+/// Runs the player in loops as a player would: out of the territory, a turn (a square corner or a
+/// circular sweep), then straight home to close the loop, and again.
+/// </summary>
+internal sealed class LoopSteering
+{
+    private const float EdgeMargin = 0.72f;
+    private const float HomeAimInset = 1.5f;
+
+    private enum Leg { Inside, Out, Across, Sweep, Home }
+
+    private readonly Random _random;
+    private Leg _leg = Leg.Inside;
+    private float _legTime;
+    private float _legLength;
+    private Vector2 _heading;
+    private float _turnSign = 1f;
+    private Vector2[] _polygon = [];
+
+    public LoopSteering(Random random) => _random = random;
+
+    /// <summary>The ground direction to run in this frame.</summary>
+    public Vector2 Direction(Character player, float dt)
+    {
+        var position = Ground(player.Transform.Position);
+        bool inside = IsInside(player, position);
+        _legTime += dt;
+
+        switch (_leg)
+        {
+            case Leg.Inside:
+                if (!inside) Begin(Leg.Out, Range(1.2f, 2.0f));
+                else if (_legTime > 0.6f) _heading = Outward(player, position);
+                break;
+            case Leg.Out when _legTime >= _legLength:
+                if (_random.Next(2) == 0) Begin(Leg.Across, Range(1.0f, 1.6f), Turn(_heading, _turnSign * 90f));
+                else Begin(Leg.Sweep, Range(1.6f, 2.4f));
+                break;
+            case Leg.Across when _legTime >= _legLength:
+            case Leg.Sweep when _legTime >= _legLength:
+                Begin(Leg.Home, 0f);
+                break;
+            case Leg.Sweep:
+                _heading = Turn(_heading, _turnSign * 100f * dt);
+                break;
+            case Leg.Home when inside:
+                Begin(Leg.Inside, 0f);
+                break;
+            case Leg.Home:
+                _heading = Vectors.NormalizedOrZero(HomeAim(player, position) - position);
+                break;
+        }
+
+        if (_leg is Leg.Out or Leg.Across or Leg.Sweep && NearEdge(position)) Begin(Leg.Home, 0f);
+        return _heading;
+    }
+
+    public void Reset() => Begin(Leg.Inside, 0f);
+
+    private void Begin(Leg leg, float length, Vector2? heading = null)
+    {
+        _leg = leg;
+        _legTime = 0f;
+        _legLength = length;
+        if (heading is { } h) _heading = h;
+        if (leg == Leg.Inside) _turnSign = _random.Next(2) == 0 ? 1f : -1f;
+    }
+
+    // Away from the territory's middle, bent a little, and back towards the arena centre near the edge.
+    private Vector2 Outward(Character player, Vector2 position)
+    {
+        var away = Vectors.NormalizedOrZero(position - Centroid(player.AreaVertices));
+        if (away == Vector2.Zero) away = Vector2.UnitY;
+        var heading = Turn(away, Range(-35f, 35f));
+        return NearEdge(position + heading * 8f) ? Vectors.NormalizedOrZero(-position) : heading;
+    }
+
+    // The nearest corner of the territory, pulled a little inwards so the run ends inside it.
+    private static Vector2 HomeAim(Character player, Vector2 position)
+    {
+        var area = player.AreaVertices;
+        if (area.Count == 0) return position;
+        int nearest = 0;
+        float best = float.MaxValue;
+        for (int i = 0; i < area.Count; i++)
+        {
+            float d = Vector2.DistanceSquared(Ground(area[i]), position);
+            if (d < best) { best = d; nearest = i; }
+        }
+        var corner = Ground(area[nearest]);
+        return corner + Vectors.NormalizedOrZero(Centroid(area) - corner) * HomeAimInset;
+    }
+
+    private bool IsInside(Character player, Vector2 position) =>
+        TerritoryPolygon.IsPointInPolygon(position, TerritoryPolygon.Vertices2D(player.AreaVertices, ref _polygon));
+
+    private static Vector2 Centroid(List<Vector3> area)
+    {
+        if (area.Count == 0) return Vector2.Zero;
+        var sum = Vector2.Zero;
+        foreach (var p in area) sum += Ground(p);
+        return sum / area.Count;
+    }
+
+    private static bool NearEdge(Vector2 position)
+    {
+        float radius = MainMeshController.Instance?.RadiusGameArea ?? 24.5f;
+        return position.Length() > radius * EdgeMargin;
+    }
+
+    private static Vector2 Turn(Vector2 v, float degrees)
+    {
+        // A positive turn goes clockwise seen from above, like the world's yaw.
+        float r = -degrees * Rotation.Deg2Rad;
+        float c = MathF.Cos(r), s = MathF.Sin(r);
+        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
+    }
+
+    private static Vector2 Ground(Vector3 p) => new(p.X, p.Z);
+
+    private float Range(float min, float max) => min + (max - min) * (float)_random.NextDouble();
+}

@@ -1,0 +1,35 @@
+namespace TurfRun.Game;
+
+/// <summary>
+/// Every text the game shows a player, so the window can load the glyphs it needs up front.
+/// Add each new text to <see cref="All"/>.
+/// </summary>
+public static class GameTexts
+{
+    public const string GameTitle = "领地大作战";
+    public const string BestShareCaption = "最佳成绩";
+    public const string Start = "开始游戏";
+    public const string Tasks = "任务";
+    public const string TasksTitle = "任务与皮肤";
+    public const string TasksEmpty = "敬请期待";
+    public const string Close = "关闭";
+    public const string BuffTitle = "开局福利";
+    public const string SpeedBuff = "开局增加50%移动速度";
+    public const string BlockBuff = "开局增加30个方块";
+    public const string Claim = "免费领取";
+    public const string NoThanks = "不用了";
+    public const string WatchVideo = "观看视频领取";
+    public const string GameOver = "游戏结束";
+    public const string Next = "下一局";
+    public const string Home = "返回首页";
+
+    /// <summary>Glyphs of numbers and shares: digits, the percent sign, the decimal point.</summary>
+    public const string Numbers = "0123456789.%+-x";
+
+    public static IReadOnlyList<string> All { get; } =
+    [
+        GameTitle, BestShareCaption, Start, Tasks, TasksTitle, TasksEmpty, Close,
+        BuffTitle, SpeedBuff, BlockBuff, Claim, NoThanks, WatchVideo,
+        GameOver, Next, Home, Numbers,
+    ];
+}

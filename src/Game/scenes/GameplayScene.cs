@@ -1,0 +1,52 @@
+using System.Numerics;
+using TurfRun.Engine;
+
+namespace TurfRun.Game;
+
+/// <summary>
+/// The gameplay scene "Gameplay", built as an editor would hold it. The order matters: the audio
+/// manager wakes before the round controller (which starts the music), and the round controller
+/// before the menu (which writes itself into it).
+/// </summary>
+public static class GameplayScene
+{
+    public const string Name = "Gameplay";
+
+    private static readonly Vector3 LightEuler = new(50f, -30f, 0f);
+
+    public static void Build(Scene scene)
+    {
+        Audio();
+        new SceneObject("GameManager").AddComponent<GameManager>();
+
+        ArenaBuilder.Build();
+        var player = CharacterTemplates.CreatePlayer(Vector3.Zero);
+        StackBuilder.Add(player, forPlayer: true);
+        CameraRigBuilder.Build(player.Root);
+        JoystickBuilder.Build();
+        Sun();
+
+        BlockFieldBuilder.Build();
+        HomeScreenBuilder.Build();
+        MenuBuilder.Build();
+    }
+
+    private static void Audio()
+    {
+        var root = new SceneObject("AudioManager");
+        var music = root.AddComponent<AudioSource>();
+        music.Clip = "bgMusic";
+        music.Loop = true;
+        music.Volume = 0.6f;
+        root.AddComponent<AudioManager>().bgMusic = music;
+    }
+
+    private static void Sun()
+    {
+        var sun = new SceneObject("Directional Light");
+        sun.Transform.Rotation = Rotation.Euler(LightEuler);
+        var light = sun.AddComponent<Light>();
+        light.Intensity = 1.05f;
+        light.Ambient = new Color(0.5f, 0.52f, 0.58f);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using TurfRun.Engine;
+
+namespace TurfRun.Game;
+
+/// <summary>The in-round menu layer: settings-button slot, start-buff panel, game-over panel and next button.</summary>
+public static class MenuBuilder
+{
+    /// <summary>Above the steering stick, below the home screen.</summary>
+    public const int SortOrder = 20;
+
+    public static MainMenu Build()
+    {
+        var canvas = UiKit.Canvas("MainMenu", SortOrder);
+        // The settings button arrives with the settings panel; its corner is kept free for it.
+        UiKit.Rect("SettingsSlot", canvas, new Vector2(1f, 1f), new Vector2(-80f, -80f), new Vector2(110f, 110f));
+
+        var (gameOver, next) = GameOverPanel(canvas);
+        var buffPanel = BuffPanelBuilder.Build(canvas);
+
+        var menu = canvas.AddComponent<MainMenu>();
+        menu.gameOver = gameOver;
+        menu._buttonNext = next;
+        menu.ObjBuffPanel = buffPanel;
+        return menu;
+    }
+
+    // The next button lives on the game-over panel, which hides it until the round controller shows it.
+    private static (SceneObject Panel, SceneObject Next) GameOverPanel(SceneObject canvas)
+    {
+        var panel = UiKit.Stretch("GameOver", canvas);
+        var ribbon = UiKit.Card("Ribbon", panel, UiKit.Top, new Vector2(0f, -260f), new Vector2(560f, 130f), UiKit.Orange, 30f);
+        var title = UiKit.Label(ribbon, "Title", GameTexts.GameOver, 70f, Color.White);
+        title.OutlineWidth = 5f;
+        title.OutlineColor = UiKit.Orange.Scaled(0.55f);
+
+        var next = UiKit.Rect("ButtonNext", panel, UiKit.Bottom, new Vector2(0f, 300f), new Vector2(560f, 300f));
+        var retry = UiKit.Button("BtnRetry", next, GameTexts.Next, UiKit.Green, UiKit.Top, new Vector2(0f, -75f), new Vector2(460f, 140f), 60f);
+        var home = UiKit.Button("BtnHome", next, GameTexts.Home, UiKit.Blue, UiKit.Bottom, new Vector2(0f, 55f), new Vector2(320f, 100f), 42f);
+
+        panel.AddComponent<GameOver>().ObjBtnRetry = next;
+        panel.SetActive(false);
+        retry.OnClick.AddListener(() => GameManager.gm?.mm?.Retry());
+        home.OnClick.AddListener(() => GameManager.gm?.mm?.Home());
+        return (panel, next);
+    }
+}
