@@ -12,8 +12,6 @@ public sealed class UiEvent
 
     internal UiEvent(Component owner) => _owner = owner;
 
-    public int ListenerCount => _listeners.Length;
-
     public void AddListener(Action listener)
     {
         if (listener is null) { Log.Error($"A null listener cannot be added to {_owner}."); return; }

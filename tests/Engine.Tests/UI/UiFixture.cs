@@ -48,6 +48,14 @@ internal sealed class UiFixture
 
     public void Tap(Vector2 point) => Drag(point);
 
+    /// <summary>Moves the pointer without pressing, for a frame, and asks whether it is over the UI.</summary>
+    public bool PointerOverUiAt(Vector2 point)
+    {
+        Host.Input.PointerPosition = point;
+        Host.Step();
+        return Ui.IsPointerOverUi;
+    }
+
     public UiDrawList Draw()
     {
         var list = new UiDrawList();
