@@ -3,6 +3,7 @@ using Raylib_cs;
 using TurfRun.Desktop.Audio;
 using TurfRun.Desktop.Devices;
 using TurfRun.Desktop.Launch;
+using TurfRun.Desktop.Preview;
 using TurfRun.Desktop.Rendering;
 using TurfRun.Engine;
 
@@ -39,13 +40,13 @@ internal sealed class DesktopApp
         var clips = new ClipLibrary();
 
         var world = new World();
-        World.Current = world;
+        World.Replace(world);
         Platform.QuitRequested += () => _quitRequested = true;
         Haptics.Impact += _shake.Impact;
 
         using var window = GameWindow.Open(_options);
         using var audio = new AudioHost(clips);
-        using var renderer = new FrameRenderer();
+        using var renderer = new FrameRenderer(PreviewScene.Texts);
         GameStart.Launch(_options);
         Run(world, window, audio, renderer);
 

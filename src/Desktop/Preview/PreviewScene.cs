@@ -12,6 +12,9 @@ internal static class PreviewScene
 {
     public const string Name = "Preview";
 
+    /// <summary>The texts the preview shows, for the font atlas.</summary>
+    public static IReadOnlyList<string> Texts { get; } = [PreviewHud.Title, PreviewHud.Share];
+
     public static void Register() => Scenes.Register(Name, Build);
 
     private static void Build(Scene scene)
@@ -38,6 +41,7 @@ internal static class PreviewScene
         camera.FieldOfView = 55f;
         camera.Background = new EngineColor(0.62f, 0.8f, 0.95f);
         cameraObject.AddComponent<PreviewFollow>().Target = runner.Transform;
+        PreviewHud.Build();
     }
 
     private static void AddShape(string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)

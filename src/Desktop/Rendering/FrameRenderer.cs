@@ -1,5 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
+using TurfRun.Desktop.Text;
+using TurfRun.Desktop.Overlay;
+using TurfRun.Engine;
 
 namespace TurfRun.Desktop.Rendering;
 
@@ -9,11 +12,28 @@ internal sealed class FrameRenderer : IDisposable
     private static readonly Raylib_cs.Color NoCameraBackground = new(40, 44, 52, 255);
 
     private readonly WorldRenderer _world = new();
+    private readonly FontAtlas _font;
+    private readonly UiRenderer _ui;
+    private readonly UiDrawList _uiList = new();
+
+    public FrameRenderer(IEnumerable<string> texts)
+    {
+        _font = FontAtlas.Load(texts);
+        var layout = new GlyphLayout(_font);
+        TextMetrics.Measurer = new FontTextMeasurer(layout);
+        _ui = new UiRenderer(new TextPainter(layout));
+    }
 
     public void Draw(int width, int height, Vector3 shake)
     {
         if (!_world.Draw(width, height, shake)) Raylib.ClearBackground(NoCameraBackground);
+        Ui.CollectDrawList(_uiList);
+        _ui.Draw(_uiList, _world.Projection);
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _world.Dispose();
+        _font.Dispose();
+    }
 }

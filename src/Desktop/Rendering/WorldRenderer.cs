@@ -29,10 +29,14 @@ internal sealed class WorldRenderer : IDisposable
 
     public int InstancesLastFrame { get; private set; }
 
+    /// <summary>How the first camera drew this frame, for labels that sit in the scene.</summary>
+    public ScreenProjection Projection { get; private set; }
+
     /// <summary>Draws; false when there was no camera (the caller clears the screen itself).</summary>
     public bool Draw(int width, int height, Vector3 shake)
     {
         CollectCameras();
+        Projection = default;
         if (_cameras.Count == 0) return false;
         InstancesLastFrame = 0;
         for (int i = 0; i < _cameras.Count; i++)
@@ -53,6 +57,7 @@ internal sealed class WorldRenderer : IDisposable
         _contents.Collect(Scenes.Loaded, position);
         var view = ViewMath.View(position, rotation);
         var projection = ViewMath.Projection(camera.FieldOfView, (float)width / height, camera.Near, camera.Far);
+        if (!Projection.IsValid) Projection = new ScreenProjection(view, projection, width, height);
 
         Raylib.BeginMode3D(_placeholder);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));

@@ -1,0 +1,64 @@
+using Raylib_cs;
+using TurfRun.Desktop.Rendering;
+using TurfRun.Engine;
+
+namespace TurfRun.Desktop.Overlay;
+
+/// <summary>Draws the UI's draw list over the scene: world labels first (they belong to the scene), then the screen items back to front.</summary>
+internal sealed class UiRenderer
+{
+    private readonly ConvexPolygons _shape = new();
+    private readonly TextPainter _text;
+    private readonly IconPainter _icons = new();
+
+    public UiRenderer(TextPainter text) => _text = text;
+
+    public void Draw(UiDrawList list, in ScreenProjection projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        // Shapes are wound either way once turned; the UI has no back faces to hide.
+        Rlgl.DisableBackfaceCulling();
+        _text.BeginFrame();
+        if (projection.IsValid)
+        {
+            var labels = list.WorldLabels;
+            for (int i = 0; i < labels.Count; i++) _text.DrawWorldLabel(list, labels[i], projection);
+        }
+        var items = list.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Kind == UiDrawKind.Text) _text.DrawScreenItem(list, item);
+            else DrawImage(item);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        _text.EndFrame();
+    }
+
+    private void DrawImage(in UiDrawItem item)
+    {
+        if (item.Shape == ImageShape.Icon)
+        {
+            _icons.Draw(item.Icon, item, _shape);
+            return;
+        }
+        ShapeGeometry.Build(item.Shape, item.Rect, item.CornerRadius, item.RingThickness, _shape);
+        Cut(item, _shape);
+        UiBrush.Fill(_shape, item.Color, item.Pivot, item.Rotation);
+    }
+
+    /// <summary>Shows only the filled part of a shape.</summary>
+    internal static void Cut(in UiDrawItem item, ConvexPolygons shape)
+    {
+        switch (item.Fill)
+        {
+            case FillMethod.Horizontal or FillMethod.Vertical:
+                ShapeGeometry.ClipToRect(shape, item.FillRect);
+                break;
+            case FillMethod.Radial360:
+                ShapeGeometry.ClipToSector(shape, item.Rect.Center, item.RadialStart, item.RadialSweep, item.Rect.Size.Length() * 0.5f);
+                break;
+        }
+    }
+}
