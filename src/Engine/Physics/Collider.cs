@@ -13,7 +13,8 @@ public abstract class Collider : Component
     private Bounds _bounds;
     private RigidBody? _body;
     private int _bodyPlacementStamp = -1;
-    private int _bodyListStamp = -1;
+    private bool _bodyStale = true;
+    private Transform? _transform;
 
     // Broad-phase bookkeeping, kept here so the grid needs no lookup tables.
     internal bool InGrid;
@@ -21,6 +22,9 @@ public abstract class Collider : Component
     internal CellRange Cells;
     internal int QueryMark;
     internal bool ReportedBadPlacement;
+    // The physics world's entry for this collider, and whether it is waiting for a look.
+    internal int PollIndex = -1;
+    internal bool IsFlagged;
 
     /// <summary>A trigger reports overlaps and never pushes anything.</summary>
     public bool IsTrigger { get; set; }
@@ -44,10 +48,13 @@ public abstract class Collider : Component
     /// <summary>The attached body as last refreshed by the physics step.</summary>
     internal RigidBody? Body => _body;
 
+    /// <summary>The object's transform, held so the step's look at every collider stays short.</summary>
+    private Transform Placement => _transform ??= Transform;
+
     /// <summary>Recomputes the world shape when the transform or the shape changed; true when it did.</summary>
     internal bool RefreshShape()
     {
-        var transform = Transform;
+        var transform = Placement;
         if (!_shapeChanged && transform.Version == _placementStamp && !SourceChanged()) return false;
         _shapeChanged = false;
         _placementStamp = transform.Version;
@@ -55,27 +62,44 @@ public abstract class Collider : Component
         return true;
     }
 
+    /// <summary>Looks for the body again after a body above came or went, or the placement changed (re-parenting changes it too).</summary>
     internal RigidBody? RefreshBody()
     {
-        int listVersion = GameObject.World.Physics.BodyListVersion;
-        int placement = Transform.Version;
-        // Re-parenting changes the placement version, so a cached body is dropped when the hierarchy changes.
-        if (_body is { IsDestroyed: true } || listVersion != _bodyListStamp || placement != _bodyPlacementStamp)
+        int placement = Placement.Version;
+        if (_bodyStale || placement != _bodyPlacementStamp || (_body is not null && _body.IsDestroyed))
         {
             _body = GameObject.GetComponentInParent<RigidBody>();
-            _bodyListStamp = listVersion;
+            _bodyStale = false;
             _bodyPlacementStamp = placement;
         }
         return _body;
     }
 
+    /// <summary>A rigid body joined or left this object or an ancestor.</summary>
+    internal void MarkBodyStale()
+    {
+        _bodyStale = true;
+        Flag();
+    }
+
+    /// <summary>Whether data the shape is derived from changed without a setter of this collider (a mesh's contents).</summary>
+    internal virtual bool SourceChanged() => false;
+
+    protected internal sealed override void OnEnable() => Flag();
+
+    protected internal sealed override void OnDisable() => Flag();
+
     /// <summary>Derives the world shape from the transform and returns its bounds.</summary>
     private protected abstract Bounds ComputeWorldShape(Transform transform);
 
-    /// <summary>Whether data the shape is derived from changed without a setter of this collider (a mesh's contents).</summary>
-    private protected virtual bool SourceChanged() => false;
+    private protected void MarkShapeChanged()
+    {
+        _shapeChanged = true;
+        Flag();
+    }
 
-    private protected void MarkShapeChanged() => _shapeChanged = true;
+    /// <summary>Asks the physics world to look at this collider before its next step or query.</summary>
+    private void Flag() => GameObjectOrNull?.World.Physics.Flag(this);
 
     private protected void SetCenter(ref Vector3 center, Vector3 value)
     {

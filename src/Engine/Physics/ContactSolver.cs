@@ -26,7 +26,7 @@ internal sealed class ContactSolver
             for (int i = 0; i < colliders.Count; i++)
             {
                 var self = colliders[i];
-                if (self.IsTrigger) continue;
+                if (self.IsTrigger || !self.IsActiveAndEnabled) continue;
                 self.RefreshShape();
                 grid.Query(self.CachedBounds, _nearby);
                 for (int j = 0; j < _nearby.Count; j++)
@@ -45,7 +45,7 @@ internal sealed class ContactSolver
 
     private static bool Pushes(Collider other, RigidBody body, Collider self, LayerCollisionMatrix layers)
     {
-        if (other.IsTrigger) return false;
+        if (other.IsTrigger || !other.IsActiveAndEnabled) return false;
         var otherBody = other.Body;
         if (otherBody == body) return false;
         if (otherBody is not null && !otherBody.IsKinematic && otherBody.IsActiveAndEnabled) return false;

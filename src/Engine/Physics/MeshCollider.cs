@@ -23,7 +23,7 @@ public sealed class MeshCollider : Collider
 
     internal TriangleBvh Triangles => _triangles;
 
-    private protected override bool SourceChanged() => _mesh is not null && _mesh.Version != _builtVersion;
+    internal override bool SourceChanged() => _mesh is not null && _mesh.Version != _builtVersion;
 
     private protected override Bounds ComputeWorldShape(Transform transform)
     {

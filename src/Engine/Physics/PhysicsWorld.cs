@@ -13,7 +13,10 @@ internal sealed class PhysicsWorld
     private const int MaxSubsteps = 8;
 
     private readonly World _world;
-    private readonly List<Collider> _colliders = new();
+    private PollEntry[] _entries = new PollEntry[64];
+    private int _entryCount;
+    private readonly List<Collider> _flagged = new();
+    private readonly List<Collider> _subtree = new();
     private readonly List<RigidBody> _bodies = new();
     private readonly List<Collider> _movers = new();
     private readonly List<Collider> _nearby = new();
@@ -28,16 +31,40 @@ internal sealed class PhysicsWorld
 
     public LayerCollisionMatrix Layers { get; } = new();
 
-    /// <summary>Rises whenever a body joins, so colliders look for their body again.</summary>
-    public int BodyListVersion { get; private set; }
+    public void Add(Collider collider)
+    {
+        if (_entryCount == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
+        collider.PollIndex = _entryCount;
+        _entries[_entryCount++] = new PollEntry
+        {
+            Collider = collider,
+            Transform = collider.Transform,
+            Version = -1,
+            WatchesSource = collider is MeshCollider,
+        };
+    }
 
-    public void Add(Collider collider) => _colliders.Add(collider);
+    /// <summary>A collider switched on or off, or changed its shape, without moving.</summary>
+    public void Flag(Collider collider)
+    {
+        if (collider.IsFlagged) return;
+        collider.IsFlagged = true;
+        _flagged.Add(collider);
+    }
 
     public void AddBody(RigidBody body)
     {
         body.Registered = true;
         _bodies.Add(body);
-        BodyListVersion++;
+        BodyChanged(body);
+    }
+
+    /// <summary>The colliders on a body's object and below it look for their body again.</summary>
+    public void BodyChanged(RigidBody body)
+    {
+        body.GameObject.GetComponentsInChildren(includeInactive: true, _subtree);
+        for (int i = 0; i < _subtree.Count; i++) _subtree[i].MarkBodyStale();
+        _subtree.Clear();
     }
 
     public void Step(float dt)
@@ -63,47 +90,72 @@ internal sealed class PhysicsWorld
         for (int i = 0; i < _nearby.Count; i++)
         {
             var c = _nearby[i];
-            if (Physics.MaskIncludes(layerMask, c.GameObject.Layer) && ShapeOverlap.SphereTouches(c, centre, radius)) _found.Add(c);
+            if (c.IsActiveAndEnabled && Physics.MaskIncludes(layerMask, c.GameObject.Layer) && ShapeOverlap.SphereTouches(c, centre, radius)) _found.Add(c);
         }
-        _found.Sort(CreationOrder.Instance);
+        SortByCreation(_found);
         return _found;
     }
 
     public void RemoveDestroyed()
     {
         int kept = 0;
-        for (int i = 0; i < _colliders.Count; i++)
+        for (int i = 0; i < _entryCount; i++)
         {
-            var c = _colliders[i];
-            if (c.IsDestroyed) _grid.Remove(c);
-            else _colliders[kept++] = c;
+            var c = _entries[i].Collider;
+            if (c.IsDestroyed)
+            {
+                _grid.Remove(c);
+                c.PollIndex = -1;
+                continue;
+            }
+            c.PollIndex = kept;
+            _entries[kept++] = _entries[i];
         }
-        _colliders.RemoveRange(kept, _colliders.Count - kept);
+        Array.Clear(_entries, kept, _entryCount - kept);
+        _entryCount = kept;
         _bodies.RemoveAll(static b => b.IsDestroyed);
     }
 
     /// <summary>
-    /// Brings the grid in line with every collider: added, moved, resized, switched on or off since
-    /// the last look. Also lists the live colliders that have a body, per body and all together.
+    /// Brings the grid in line with every collider added, moved, resized, switched on or off since
+    /// the last look, and lists the live colliders that have a body, per body and all together.
+    /// A collider destroyed this frame stays listed until the frame ends; users check it is live.
     /// </summary>
     private void Sync()
     {
+        for (int i = 0; i < _flagged.Count; i++)
+        {
+            var c = _flagged[i];
+            c.IsFlagged = false;
+            if (c.PollIndex >= 0) _entries[c.PollIndex].Version = -1;
+        }
+        _flagged.Clear();
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].Colliders.Clear();
         _movers.Clear();
-        for (int i = 0; i < _colliders.Count; i++)
+        for (int i = 0; i < _entryCount; i++)
         {
-            var c = _colliders[i];
-            if (!c.IsActiveAndEnabled)
-            {
-                _grid.Remove(c);
-                continue;
-            }
-            var body = c.RefreshBody();
-            if ((c.RefreshShape() || !c.InGrid) && !PlaceOrDrop(c)) continue;
-            if (body is null) continue;
-            _movers.Add(c);
-            if (body.Registered) body.Colliders.Add(c);
+            ref var entry = ref _entries[i];
+            if (entry.Version != entry.Transform.Version || (entry.WatchesSource && entry.Collider.SourceChanged())) Look(ref entry);
+            if (!entry.Live || entry.Body is not { } body) continue;
+            _movers.Add(entry.Collider);
+            if (body.Registered) body.Colliders.Add(entry.Collider);
         }
+    }
+
+    private void Look(ref PollEntry entry)
+    {
+        var c = entry.Collider;
+        entry.Version = entry.Transform.Version;
+        if (!c.IsActiveAndEnabled)
+        {
+            _grid.Remove(c);
+            entry.Live = false;
+            entry.Body = null;
+            return;
+        }
+        entry.Body = c.RefreshBody();
+        c.RefreshShape();
+        entry.Live = PlaceOrDrop(c);
     }
 
     /// <summary>Places a refreshed collider in the grid; one with a broken placement is left out, and said so once.</summary>
@@ -166,10 +218,15 @@ internal sealed class PhysicsWorld
         return smallest;
     }
 
-    private sealed class CreationOrder : IComparer<Collider>
+    /// <summary>Insertion sort: the lists are short and nearly ordered, and a comparer would allocate a delegate per sort.</summary>
+    private static void SortByCreation(List<Collider> colliders)
     {
-        public static readonly CreationOrder Instance = new();
-
-        public int Compare(Collider? a, Collider? b) => (a?.Order ?? 0).CompareTo(b?.Order ?? 0);
+        for (int i = 1; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            int j = i - 1;
+            for (; j >= 0 && colliders[j].Order > c.Order; j--) colliders[j + 1] = colliders[j];
+            colliders[j + 1] = c;
+        }
     }
 }

@@ -120,6 +120,12 @@ public sealed class RigidBody : Component
 
     protected internal override void Awake() => GameObject.World.Physics.AddBody(this);
 
+    internal override void MarkDestroyed()
+    {
+        base.MarkDestroyed();
+        GameObject.World.Physics.BodyChanged(this);
+    }
+
     private static Vector3 Mask(RigidBodyConstraints c, RigidBodyConstraints x, RigidBodyConstraints y, RigidBodyConstraints z) =>
         new((c & x) != 0 ? 0f : 1f, (c & y) != 0 ? 0f : 1f, (c & z) != 0 ? 0f : 1f);
 }

@@ -21,6 +21,7 @@ internal sealed class TriggerPairs
         for (int i = 0; i < movers.Count; i++)
         {
             var mover = movers[i];
+            if (!mover.IsActiveAndEnabled) continue;
             grid.Query(mover.CachedBounds, _nearby);
             for (int j = 0; j < _nearby.Count; j++)
             {
@@ -51,7 +52,7 @@ internal sealed class TriggerPairs
 
     private static bool Qualifies(Collider mover, Collider other, LayerCollisionMatrix layers)
     {
-        if (other == mover || (!mover.IsTrigger && !other.IsTrigger)) return false;
+        if (other == mover || (!mover.IsTrigger && !other.IsTrigger) || !other.IsActiveAndEnabled) return false;
         var otherBody = other.Body;
         if (otherBody == mover.Body) return false; // parts of one body never meet
         // Two bodies' colliders find each other twice; one look at the pair is enough.

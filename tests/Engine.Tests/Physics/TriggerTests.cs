@@ -27,6 +27,7 @@ public sealed class TriggerTests
         { "no rigid body on either side", 0 },
         { "two moving bodies", 1 },
         { "collider on a child of the body", 1 },
+        { "body added after its collider", 1 },
         { "disabled trigger", 0 },
         { "inactive object", 0 },
         { "layers ignored by the matrix", 0 },
@@ -65,6 +66,10 @@ public sealed class TriggerTests
                 moverPlace = new(0.5f, 0, 0);
                 break;
             case "collider on a child of the body": moverOnChild = true; moverPlace = new(0.5f, 0, 0); break;
+            case "body added after its collider":
+                moverHasBody = false;
+                script.Add((mover, _) => mover.GameObject.AddComponent(new RigidBody { UseGravity = false }));
+                break;
             case "disabled trigger": makeTarget = o => Disabled(Sphere(o, trigger: false)); break;
             case "inactive object": makeTarget = o => { o.SetActive(false); return Sphere(o, trigger: false); }; break;
             case "layers ignored by the matrix":
