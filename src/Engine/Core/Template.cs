@@ -9,12 +9,18 @@ namespace TurfRun.Engine;
 public sealed class Template
 {
     private readonly Action<SceneObject> _build;
+    private readonly Func<Transform>? _makeRootTransform;
 
-    public Template(string name, Action<SceneObject> build)
+    /// <param name="makeRootTransform">Gives the root its transform, e.g. a <see cref="RectTransform"/> for screen UI.</param>
+    public Template(string name, Action<SceneObject> build, Func<Transform>? makeRootTransform = null)
     {
         Name = name;
         _build = build;
+        _makeRootTransform = makeRootTransform;
     }
+
+    /// <summary>A template whose root is a screen-UI rectangle.</summary>
+    public static Template ForUi(string name, Action<SceneObject> build) => new(name, build, static () => new RectTransform());
 
     public string Name { get; }
 
@@ -30,7 +36,7 @@ public sealed class Template
         world.BeginBuild();
         try
         {
-            var root = new SceneObject(Name);
+            var root = new SceneObject(Name, _makeRootTransform?.Invoke());
             if (parent is not null) root.Transform.SetParent(parent, worldPositionStays: false);
             _build(root);
             if (position is { } p) root.Transform.Position = p;
