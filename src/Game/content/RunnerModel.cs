@@ -1,0 +1,97 @@
+using System.Numerics;
+using TurfRun.Engine;
+
+namespace TurfRun.Game;
+
+/// <summary>
+/// The low-poly runner built from primitives: feet at its origin, facing +z, about one unit tall.
+/// Its <see cref="ModelRenderer"/> dresses the body in the character's colour; the skin picks the
+/// headgear and the shoes.
+/// </summary>
+public sealed class RunnerModel : Component
+{
+    public const string ObjectName = "Model";
+    public const float HipHeight = 0.36f;
+
+    private SceneObject[] _headgear = [];
+    private Material? _shoes;
+
+    public int SkinIndex { get; private set; }
+
+    /// <summary>Where the carried stack sits on the runner's back, in model space.</summary>
+    public static readonly Vector3 BackAnchor = new(0f, 0.42f, -0.3f);
+
+    /// <summary>Shows skin <paramref name="index"/> (0 to 8); any other index is logged and changes nothing.</summary>
+    public void ApplySkin(int index)
+    {
+        if (index < 0 || index >= RunnerSkins.All.Count)
+        {
+            Log.Error($"RunnerModel: there is no skin {index}; skins run from 0 to {RunnerSkins.All.Count - 1}.");
+            return;
+        }
+        for (int i = 0; i < _headgear.Length; i++) _headgear[i].SetActive(i == index);
+        if (_shoes is not null) _shoes.Color = RunnerSkins.All[index].Shoes;
+        SkinIndex = index;
+    }
+
+    /// <summary>Builds a runner under <paramref name="parent"/> wearing skin 0.</summary>
+    public static RunnerModel Create(SceneObject parent)
+    {
+        var root = new SceneObject(ObjectName, parent);
+        var body = root.AddComponent<ModelRenderer>();
+        body.Material = Materials.Diffuse("Body", Color.White);
+        var animator = root.AddComponent<Animator>();
+        var skin = Materials.Diffuse("Skin", Palette.Skin);
+        var shoes = Materials.Diffuse("Shoes", RunnerSkins.All[0].Shoes);
+
+        var legs = new Transform[2];
+        var arms = new Transform[2];
+        for (int i = 0; i < 2; i++)
+        {
+            float side = i == 0 ? -1f : 1f;
+            var leg = ModelParts.Pivot(root, side < 0 ? "LeftLeg" : "RightLeg", new(0.09f * side, HipHeight, 0f));
+            body.AddBodyPart(ModelParts.Shape(leg, "Thigh", Primitives.Cube, new(0f, -0.17f, 0f), new(0.12f, 0.34f, 0.13f), null));
+            ModelParts.Shape(leg, "Shoe", Primitives.Cube, new(0f, -0.325f, 0.025f), new(0.13f, 0.07f, 0.18f), shoes);
+            legs[i] = leg.Transform;
+        }
+
+        var hips = ModelParts.Pivot(root, "Hips", new(0f, HipHeight, 0f));
+        body.AddBodyPart(ModelParts.Shape(hips, "Torso", Primitives.Cube, new(0f, 0.19f, 0f), new(0.32f, 0.34f, 0.2f), null));
+        for (int i = 0; i < 2; i++)
+        {
+            float side = i == 0 ? -1f : 1f;
+            var arm = ModelParts.Pivot(hips, side < 0 ? "LeftArm" : "RightArm", new(0.215f * side, 0.33f, 0f));
+            body.AddBodyPart(ModelParts.Shape(arm, "Sleeve", Primitives.Cube, new(0f, -0.14f, 0f), new(0.09f, 0.3f, 0.1f), null));
+            ModelParts.Shape(arm, "Hand", Primitives.Sphere, new(0f, -0.3f, 0f), new(0.1f, 0.1f, 0.1f), skin);
+            arms[i] = arm.Transform;
+        }
+
+        var head = ModelParts.Pivot(hips, "Head", new(0f, 0.38f, 0f));
+        ModelParts.Shape(head, "Face", Primitives.Sphere, new(0f, 0.13f, 0f), new(0.3f, 0.3f, 0.3f), skin);
+        var eye = Materials.Unlit("Eye", Palette.Eye);
+        foreach (float side in new[] { -1f, 1f })
+            ModelParts.Shape(head, "Eye", Primitives.Sphere, new(0.065f * side, 0.15f, 0.135f), new(0.045f, 0.06f, 0.03f), eye);
+
+        var headgear = new SceneObject[RunnerSkins.All.Count];
+        for (int i = 0; i < headgear.Length; i++)
+        {
+            headgear[i] = new SceneObject(RunnerSkins.All[i].Name, head);
+            RunnerSkins.All[i].BuildHeadgear(headgear[i]);
+        }
+
+        var pose = root.AddComponent<RunnerPose>();
+        pose.Animator = animator;
+        pose.Hips = hips.Transform;
+        pose.Head = head.Transform;
+        pose.LeftArm = arms[0];
+        pose.RightArm = arms[1];
+        pose.LeftLeg = legs[0];
+        pose.RightLeg = legs[1];
+
+        var model = root.AddComponent<RunnerModel>();
+        model._headgear = headgear;
+        model._shoes = shoes;
+        model.ApplySkin(0);
+        return model;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using TurfRun.Engine;
+
+namespace TurfRun.Game;
+
+// The scene objects that show the territory and make it touchable: the flat mesh with its collider
+// and boundary boxes, the darker outline below it, the prism of 3D mode and the capture effects.
+public abstract partial class Character
+{
+    private const string PrismPrefix = "Prism";
+    private const int CaptureEffectCount = 30;
+    private const float OutlineShade = 0.6f;
+    private static readonly Vector3 PlayerOutlineOffset = new(0f, -1.5f, -0.3f);
+    private static readonly Vector3 BotOutlineOffset = new(0f, -1.1f, -0.1f);
+    private static readonly Vector3 BoundaryBoxSize = new(0.1f);
+    private static readonly Vector3 EffectParking = new(0f, 1000f, 0f);
+
+    private void InitializeCharacter()
+    {
+        var areaObject = new SceneObject(Name + "Area");
+        area = areaObject.AddComponent<CharacterArea>();
+        area.Character = this;
+        areaMeshFilter = areaObject.AddComponent<MeshHolder>();
+        areaMeshRend = areaObject.AddComponent<MeshRenderer>();
+        areaObject.Layer = GameLayers.Territory;
+
+        areaOutline = new SceneObject(Name + "AreaOutline");
+        areaOutline.Transform.Position = _isPlayer ? PlayerOutlineOffset : BotOutlineOffset;
+        areaOutline.Transform.SetParent(areaObject.Transform, worldPositionStays: true);
+        areaOutlineMeshFilter = areaOutline.AddComponent<MeshHolder>();
+        areaOutlineMeshRend = areaOutline.AddComponent<MeshRenderer>();
+
+        FillVertices(_areaVertices);
+        UpdateArea();
+
+        trailCollidersHolder = new SceneObject(Name + "TrailCollidersHolder");
+        trailCollidersHolder.Transform.SetParent(areaObject.Transform, worldPositionStays: true);
+        trailCollidersHolder.Layer = GameLayers.TrailSpheres;
+    }
+
+    private Mesh GenerateMesh(List<Vector3> vertices)
+    {
+        var mesh = TerritoryMeshBuilder.GenerateMesh(vertices);
+        if (Arena.Is3D) ExtrudeMesh(vertices);
+        return mesh;
+    }
+
+    private void ExtrudeMesh(List<Vector3> vertices)
+    {
+        if (_currentMesh.IsAlive()) Destroy(_currentMesh);
+        _currentMesh = new SceneObject(PrismPrefix + Name);
+        _currentMesh.Transform.Position = _offsetMesh;
+        var prism = _currentMesh.AddComponent<TerritoryPrism>();
+        prism.CreatePrism(_currentMesh.Name, _heightMesh, Vertices2D(vertices), Color.Gray);
+        foreach (var renderer in _currentMesh.GetComponentsInChildren<MeshRenderer>())
+            if (renderer.Material is { } material) material.Color = _color;
+    }
+
+    private void SetAreaLook()
+    {
+        if (areaMeshRend is null || areaOutlineMeshRend is null) return;
+        if (Arena.Is3D)
+        {
+            areaMeshRend.Enabled = false;
+            areaOutlineMeshRend.Enabled = false;
+            return;
+        }
+        float m = GameManager.gm?.AreaColorMultiplier ?? 1f;
+        areaMeshRend.Material = Materials.Diffuse(Name + "Area", new Color(_color.R * m, _color.G * m, _color.B * m, 1f));
+        areaOutlineMeshRend.Material = Materials.Diffuse(Name + "AreaOutline",
+            new Color(_color.R * OutlineShade, _color.G * OutlineShade, _color.B * OutlineShade, 1f));
+    }
+
+    private void AddAreaColliders()
+    {
+        foreach (var box in _areaColliders) Destroy(box);
+        _areaColliders.Clear();
+        if (area is not null)
+        {
+            int boxes = AreaColliderSelection.BoundaryBoxCount(_areaVertices.Count);
+            for (int b = 0; b < boxes; b++)
+            {
+                var box = area.GameObject.AddComponent<BoxCollider>();
+                box.Center = _areaVertices[AreaColliderSelection.BoundaryBoxVertex(b)];
+                box.Size = BoundaryBoxSize;
+                box.IsTrigger = true;
+                _areaColliders.Add(box);
+            }
+        }
+
+        if (_isPlayer)
+        {
+            int effects = AreaColliderSelection.CaptureEffectCount(_psPositions.Count, _newZoneEffectPool.Count);
+            for (int j = 0; j < effects; j++)
+            {
+                var effect = _newZoneEffectPool[j];
+                effect.Transform.Position = _psPositions[AreaColliderSelection.CaptureEffectPoint(j)];
+                effect.Play();
+            }
+        }
+        _psPositions.Clear();
+    }
+
+    // The effects wait far above the arena until a capture moves them to its trail.
+    private void CreatePullNewAreaFX()
+    {
+        if (_psTestCreateArea is null) return;
+        var parent = BlockContainer.Instance.IsAlive() ? BlockContainer.Instance!.Transform : null;
+        for (int i = 0; i < CaptureEffectCount; i++)
+        {
+            var instance = _psTestCreateArea.Instantiate(EffectParking, Quaternion.Identity, parent);
+            if (instance.GetComponentInChildren<ParticleEffect>() is { } effect) _newZoneEffectPool.Add(effect);
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using TurfRun.Engine;
+
+namespace TurfRun.Game;
+
+// Trail spheres and what touching things does: a rival's territory marks it for the cut, any trail
+// kills its owner.
+public abstract partial class Character
+{
+    private const float TrailSphereRadiusShare = 0.2f;
+
+    // Spheres of earlier trails, switched off, waiting to be laid again.
+    private readonly Stack<SphereCollider> _spareTrailColls = new();
+
+    private float TrailWidth => trail?.StartWidth ?? 0f;
+
+    /// <summary>
+    /// Lays a sphere at <paramref name="p"/> once the last one is more than a trail width away. The
+    /// two newest stay switched off, so a runner never touches the trail it has only just laid.
+    /// </summary>
+    private void AddTrailCollider(Vector3 p)
+    {
+        int m = trailColls.Count;
+        var last = m >= 1 ? trailColls[m - 1] : null;
+        float w = TrailWidth;
+        if (last.IsAlive() && Vector3.Distance(p, last!.Center) <= w) return;
+        if (!trailCollidersHolder.IsAlive()) return;
+
+        var sphere = TakeTrailSphere();
+        sphere.Center = p;
+        sphere.Radius = w * TrailSphereRadiusShare;
+        sphere.IsTrigger = true;
+        sphere.Enabled = false;
+        trailColls.Add(sphere);
+        if (m >= 2) trailColls[m - 2].Enabled = true;
+    }
+
+    private SphereCollider TakeTrailSphere()
+    {
+        while (_spareTrailColls.TryPop(out var spare))
+            if (spare.IsAlive()) return spare;
+        return trailCollidersHolder!.AddComponent<SphereCollider>();
+    }
+
+    private void ClearTrailColliders()
+    {
+        foreach (var sphere in trailColls)
+        {
+            if (!sphere.IsAlive()) continue;
+            sphere.Enabled = false;
+            _spareTrailColls.Push(sphere);
+        }
+        trailColls.Clear();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var touched = other.GameObject;
+        if (touched.GetComponent<CharacterArea>() is { } touchedArea && touchedArea != area
+            && touchedArea.Character is { } rival && !attackedCharacters.Contains(rival))
+            attackedCharacters.Add(rival);
+
+        if (touched.Layer != GameLayers.TrailSpheres) return;
+        var owner = touched.Transform.Parent?.GameObject.GetComponent<CharacterArea>()?.Character;
+        if (owner is null)
+        {
+            Log.Error($"{Name} touched '{touched.Name}' on the trail layer, which belongs to no territory; nobody dies.");
+            return;
+        }
+        owner.Die();
+
+        if (_isPlayer && owner != this)
+        {
+            _killedEnemiesCount += 1;
+            HeavyImpact();
+        }
+    }
+}
