@@ -111,7 +111,7 @@ public sealed class RigidBody : Component
     /// <summary>Forces given to a body that did not move this step do not pile up for later.</summary>
     internal void DropPendingForces() => _pendingAcceleration = Vector3.Zero;
 
-    /// <summary>Velocity as a contact left it; already finite and constrained.</summary>
+    /// <summary>Velocity as a contact left it, kept off the frozen axes.</summary>
     internal void SetContactVelocity(Vector3 velocity, Vector3 angularVelocity)
     {
         _velocity = velocity * _positionMask;
