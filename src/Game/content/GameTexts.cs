@@ -22,6 +22,12 @@ public static class GameTexts
     public const string GameOver = "游戏结束";
     public const string Next = "下一局";
     public const string Home = "返回首页";
+    public const string TimeIsOut = "时间到！";
+    public const string Kill = "击杀！";
+    public const string FinalRanking = "最终排名";
+    public const string PlayerName = "玩家";
+    /// <summary>The HUD's labels around their numbers: the best share, the frame rate, the timer's colon.</summary>
+    public const string HudLabels = "最佳成绩: FPS: 00:00";
 
     /// <summary>Glyphs of numbers and shares: digits, the percent sign, the decimal point.</summary>
     public const string Numbers = "0123456789.%+-x";
@@ -30,6 +36,6 @@ public static class GameTexts
     [
         GameTitle, BestShareCaption, Start, Tasks, TasksTitle, TasksEmpty, Close,
         BuffTitle, SpeedBuff, BlockBuff, Claim, NoThanks, WatchVideo,
-        GameOver, Next, Home, Numbers,
+        GameOver, Next, Home, TimeIsOut, Kill, FinalRanking, PlayerName, HudLabels, Numbers,
     ];
 }

@@ -1,0 +1,87 @@
+using System.Numerics;
+using TurfRun.Engine;
+
+namespace TurfRun.Game;
+
+/// <summary>
+/// The heads-up display of a round: the live board in the top-left corner, the timer with the best
+/// share and the progress bar under it at the top, the kill counter on the right, the round's
+/// messages, the pop-up layer and the (hidden) frame-rate display. Nothing on it takes touches,
+/// so the stick beneath keeps them.
+/// </summary>
+public static class HudBuilder
+{
+    /// <summary>Above the stick, under the menus.</summary>
+    public const int SortOrder = 10;
+
+    public static readonly Color Pill = new(0.08f, 0.1f, 0.2f, 0.55f);
+    public static readonly Color TextOutline = new(0.05f, 0.06f, 0.12f, 0.7f);
+
+    public static SceneObject Build()
+    {
+        var canvas = UiKit.Canvas("Hud", SortOrder);
+        LeaderBoardBuilder.BuildLive(canvas);
+        var timer = RoundInfoBuilder.Build(canvas);
+        KillCounterBuilder.Build(canvas);
+        timer._textTimeisOut = TimeOutText(canvas);
+        GameOverText(canvas);
+        PopUps(canvas);
+        FrameRate(canvas);
+        FinalLeaderBoardBuilder.Build();
+        return canvas;
+    }
+
+    /// <summary>A bold white label with a dark rim, readable over the bright arena.</summary>
+    public static TextLabel Label(SceneObject parent, string name, string text, float fontSize, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var label = UiKit.Label(parent, name, text, fontSize, Color.White, anchor, position, size);
+        label.OutlineWidth = fontSize * 0.08f;
+        label.OutlineColor = TextOutline;
+        return label;
+    }
+
+    /// <summary>A rounded, see-through dark backing that lets touches through.</summary>
+    public static Image Backing(SceneObject obj, Color color, float radius)
+    {
+        var image = UiKit.RoundedImage(obj, color, radius);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static SceneObject TimeOutText(SceneObject canvas)
+    {
+        var timeOut = UiKit.Rect("TextTimeIsOut", canvas, UiKit.Middle, new Vector2(0f, 200f), new Vector2(640f, 150f));
+        var timeOutLabel = UiKit.Label(timeOut, "Label", GameTexts.TimeIsOut, 100f, UiKit.Orange);
+        timeOutLabel.OutlineWidth = 7f;
+        timeOutLabel.OutlineColor = Color.White;
+        timeOutLabel.ShadowOffset = new Vector2(0f, -8f);
+        timeOut.SetActive(false);
+        return timeOut;
+    }
+
+    private static void GameOverText(SceneObject canvas)
+    {
+        // Sits under the game-over ribbon of the menu; empty until the player's death is told.
+        var gameOver = Label(canvas, "GameOverText", "", 44f, UiKit.Top, new Vector2(0f, -400f), new Vector2(680f, 100f));
+        gameOver.GameObject.AddComponent<GameOverText>()._text = gameOver;
+    }
+
+    private static void PopUps(SceneObject canvas)
+    {
+        // Last on the canvas, so pop-ups draw over the rest of the HUD.
+        var layer = UiKit.Stretch("PopUps", canvas);
+        var spawn = UiKit.Rect("FlyPopUpContainer", layer, UiKit.Middle, new Vector2(0f, 60f), new Vector2(10f));
+        var container = spawn.AddComponent<FlyPopUpContainer>();
+        container._parent = layer;
+        container._areaPercentAdding = PopUpTemplates.AreaPercent();
+        container._kill = PopUpTemplates.Kill();
+    }
+
+    private static void FrameRate(SceneObject canvas)
+    {
+        var display = Label(canvas, "FpsText", "", 22f, Vector2.Zero, new Vector2(90f, 30f), new Vector2(160f, 36f));
+        display.GameObject.SetActive(false);
+        var fps = canvas.AddComponent<FPS>();
+        fps.display_Text = display;
+    }
+}
