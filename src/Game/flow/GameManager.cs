@@ -77,6 +77,7 @@ public sealed class GameManager : Component, IClientEventListener
         Log.Info("GameOver");
         if (needShowLeaderboard)
         {
+            Scenes.FindFirst<FinalLeaderBoard>()?.ShowLeaderBoardWithDelay(2f);
             Tweens.DelayedCall(2f, () => ShowOn(menu, static m => m.ShowOff()), realTime: true);
         }
         else

@@ -27,6 +27,7 @@ public static class GameplayScene
         Sun();
 
         BlockFieldBuilder.Build();
+        HudBuilder.Build();
         HomeScreenBuilder.Build();
         MenuBuilder.Build();
     }
