@@ -11,8 +11,10 @@ internal sealed class LoopSteering
 {
     private const float EdgeMargin = 0.72f;
     private const float HomeAimInset = 1.5f;
+    // Enough blocks for the way home, as a careful player keeps.
+    private const int LowStack = 6;
 
-    private enum Leg { Inside, Out, Across, Sweep, Home }
+    private enum Leg { Inside, Out, Across, Sweep, Fetch, Home }
 
     private readonly Random _random;
     private Leg _leg = Leg.Inside;
@@ -34,8 +36,16 @@ internal sealed class LoopSteering
         switch (_leg)
         {
             case Leg.Inside:
-                if (!inside) Begin(Leg.Out, Range(1.2f, 2.0f));
-                else if (_legTime > 0.6f) _heading = Outward(player, position);
+                if (!inside) Begin(RunningLow(player) && NearestPile(position) is not null ? Leg.Fetch : Leg.Out, Range(1.2f, 2.0f));
+                else if (_legTime > 0.6f) _heading = RunningLow(player) && NearestPile(position) is { } pile
+                    ? Vectors.NormalizedOrZero(pile - position)
+                    : Outward(player, position);
+                break;
+            case Leg.Fetch when !RunningLow(player) || _legTime > 5f || NearestPile(position) is null:
+                Begin(Leg.Home, 0f);
+                break;
+            case Leg.Fetch:
+                _heading = Vectors.NormalizedOrZero(NearestPile(position)!.Value - position);
                 break;
             case Leg.Out when _legTime >= _legLength:
                 if (_random.Next(2) == 0) Begin(Leg.Across, Range(1.0f, 1.6f), Turn(_heading, _turnSign * 90f));
@@ -56,7 +66,7 @@ internal sealed class LoopSteering
                 break;
         }
 
-        if (_leg is Leg.Out or Leg.Across or Leg.Sweep && NearEdge(position)) Begin(Leg.Home, 0f);
+        if (_leg is Leg.Out or Leg.Across or Leg.Sweep && (NearEdge(position) || RunningLow(player))) Begin(Leg.Home, 0f);
         return _heading;
     }
 
@@ -112,6 +122,23 @@ internal sealed class LoopSteering
         float radius = MainMeshController.Instance?.RadiusGameArea ?? 24.5f;
         return position.Length() > radius * EdgeMargin;
     }
+
+    private static Vector2? NearestPile(Vector2 position)
+    {
+        Vector2? best = null;
+        float bestDistance = float.MaxValue;
+        if (BlockContainer.Instance is not { } field) return null;
+        foreach (var pile in field.Piles)
+        {
+            if (!pile.IsActiveAndEnabled) continue;
+            var at = Ground(pile.Transform.Position);
+            float d = Vector2.DistanceSquared(at, position);
+            if (d < bestDistance) { bestDistance = d; best = at; }
+        }
+        return best;
+    }
+
+    private static bool RunningLow(Character player) => player.GetComponent<StackContainer>() is { StackAmount: < LowStack };
 
     private static Vector2 Turn(Vector2 v, float degrees)
     {
