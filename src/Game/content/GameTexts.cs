@@ -26,6 +26,10 @@ public static class GameTexts
     public const string Kill = "击杀！";
     public const string FinalRanking = "最终排名";
     public const string PlayerName = "玩家";
+    public const string KilledYourself = "<color=red>你</color> 杀了自己！";
+    /// <summary>Follows the rival's name, in red.</summary>
+    public const string KilledYou = "杀死了你!";
+    public const string OutOfBlocks = "你的砖块 <color=orange>用完了</color>!";
     /// <summary>The HUD's labels around their numbers: the best share, the frame rate, the timer's colon.</summary>
     public const string HudLabels = "最佳成绩: FPS: 00:00";
 
@@ -36,6 +40,6 @@ public static class GameTexts
     [
         GameTitle, BestShareCaption, Start, Tasks, TasksTitle, TasksEmpty, Close,
         BuffTitle, SpeedBuff, BlockBuff, Claim, NoThanks, WatchVideo,
-        GameOver, Next, Home, TimeIsOut, Kill, FinalRanking, PlayerName, HudLabels, Numbers,
+        GameOver, Next, Home, TimeIsOut, Kill, FinalRanking, PlayerName, KilledYourself, KilledYou, OutOfBlocks, HudLabels, Numbers,
     ];
 }

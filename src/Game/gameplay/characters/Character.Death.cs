@@ -24,8 +24,12 @@ public abstract partial class Character
     private IEnumerator CheckingJumpRoutine()
     {
         yield return Wait.Seconds(FallCheckSeconds);
-        if (_isCheckingJumping) Die();
+        if (!_isCheckingJumping) yield break;
+        Die();
+        if (_isPlayer) ShowGameOverText(GameTexts.OutOfBlocks);
     }
+
+    private static void ShowGameOverText(string text) => Scenes.FindFirst<GameOverText>()?.UpdateValue(text);
 
     /// <summary>
     /// Drops the stack's blocks, plays the death effect and sinks the runner below the arena. The
@@ -35,6 +39,7 @@ public abstract partial class Character
     {
         _stackContainer?.ClearSpawnedBlocks();
         _stackContainer?.SpawnKillRewardBlocks();
+        if (!_isPlayer) LeaderBoard.Instance?.RemoveCharacter(this);
         Destroy(_currentMesh);
         _deathEffect?.Instantiate(Transform.Position + DeathEffectRise, Quaternion.Identity);
         _anim?.SetTrigger("Falling");

@@ -117,12 +117,20 @@ public abstract partial class Character
         SetAreaLook();
 
         float share = TerritoryArea.Share(CalculateSurfaceArea(mesh), Arena.CalculateSurfaceArea());
+        LeaderBoard.Instance?.AddScore(new CharacterScore(this, share));
         AddAreaColliders();
 
+        float gain = share - _currentAreaPercent;
         _currentAreaPercent = share;
         if (_isPlayer)
         {
-            if (share > _bestAreaPercent) _bestAreaPercent = share;
+            if (gain > 0f) _flyPopUpContainer?.CreateAreaPercentPopUp(gain, _color);
+            if (share > _bestAreaPercent)
+            {
+                _bestAreaPercent = share;
+                _bestPercent?.UpdateValue(share);
+            }
+            _progressBarBestPercent?.UpdateValue(_currentAreaPercent / _bestAreaPercent, _currentAreaPercent, _color);
             HeavyImpact();
         }
 

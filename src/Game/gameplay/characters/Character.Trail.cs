@@ -69,9 +69,14 @@ public abstract partial class Character
         }
         owner.Die();
 
+        if (owner._isPlayer)
+            ShowGameOverText(_isPlayer ? GameTexts.KilledYourself : "<color=red>" + Name + "</color> " + GameTexts.KilledYou);
         if (_isPlayer && owner != this)
         {
+            Scenes.FindFirst<FlyPopUpContainer>()?.CreateKillPoPup(owner._color);
             _killedEnemiesCount += 1;
+            Scenes.FindFirst<KIllCounterView>()?.UpdateValue(_killedEnemiesCount);
+            LeaderBoard.Instance?.AddScore(new CharacterScore(this, _currentAreaPercent));
             HeavyImpact();
         }
     }

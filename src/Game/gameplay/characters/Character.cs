@@ -51,7 +51,10 @@ public abstract partial class Character : Component, IClientEventListener
     private bool _isPlayer;
     private bool _isAlive;
     private float _currentAreaPercent;
+    private FlyPopUpContainer? _flyPopUpContainer;
     private Animator? _anim;
+    private ProgressBarRect? _progressBarBestPercent;
+    private BestPercent? _bestPercent;
     private bool _isCheckingJumping;
     private float _bestAreaPercent;
     public Material? SelfMaterial;
@@ -110,7 +113,11 @@ public abstract partial class Character : Component, IClientEventListener
         trail = GetComponentInChildren<TrailRenderer>();
         _stackContainer = GetComponent<StackContainer>();
         _bestAreaPercent = Preferences.Current.GetFloat(PrefsTool.BestAreaPercentKey);
+        _flyPopUpContainer = Scenes.FindFirst<FlyPopUpContainer>();
+        _bestPercent = Scenes.FindFirst<BestPercent>();
+        _progressBarBestPercent = Scenes.FindFirst<ProgressBarRect>();
         if (GetComponent<PlayerMovement>() is not null) _isPlayer = true;
+        if (_isPlayer) _bestPercent?.UpdateValue(_bestAreaPercent);
     }
 
     protected override void Start()
