@@ -4,7 +4,8 @@ using TurfRun.Engine;
 namespace TurfRun.Game;
 
 /// <summary>
-/// The low-poly runner built from primitives: feet at its origin, facing +z, about one unit tall.
+/// The low-poly runner built from primitives: feet at its origin, facing +z, about one and a half
+/// units tall.
 /// Its <see cref="ModelRenderer"/> dresses the body in the character's colour; the skin picks the
 /// headgear and the shoes.
 /// </summary>
@@ -13,13 +14,16 @@ public sealed class RunnerModel : Component
     public const string ObjectName = "Model";
     public const float HipHeight = 0.36f;
 
+    // The figure is drawn larger than its proportions are written, so it reads from the follow camera.
+    private const float FigureScale = 1.5f;
+
     private SceneObject[] _headgear = [];
     private Material? _shoes;
 
     public int SkinIndex { get; private set; }
 
     /// <summary>Where the carried stack sits on the runner's back, in model space.</summary>
-    public static readonly Vector3 BackAnchor = new(0f, 0.42f, -0.3f);
+    public static readonly Vector3 BackAnchor = new(0f, 0.55f, -0.36f);
 
     /// <summary>Shows skin <paramref name="index"/> (0 to 8); any other index is logged and changes nothing.</summary>
     public void ApplySkin(int index)
@@ -38,6 +42,8 @@ public sealed class RunnerModel : Component
     public static RunnerModel Create(SceneObject parent)
     {
         var root = new SceneObject(ObjectName, parent);
+        var figure = ModelParts.Pivot(root, "Figure", Vector3.Zero);
+        figure.Transform.LocalScale = new Vector3(FigureScale);
         var body = root.AddComponent<ModelRenderer>();
         body.Material = Materials.Diffuse("Body", Color.White);
         var animator = root.AddComponent<Animator>();
@@ -49,13 +55,13 @@ public sealed class RunnerModel : Component
         for (int i = 0; i < 2; i++)
         {
             float side = i == 0 ? -1f : 1f;
-            var leg = ModelParts.Pivot(root, side < 0 ? "LeftLeg" : "RightLeg", new(0.09f * side, HipHeight, 0f));
+            var leg = ModelParts.Pivot(figure, side < 0 ? "LeftLeg" : "RightLeg", new(0.09f * side, HipHeight, 0f));
             body.AddBodyPart(ModelParts.Shape(leg, "Thigh", Primitives.Cube, new(0f, -0.17f, 0f), new(0.12f, 0.34f, 0.13f), null));
             ModelParts.Shape(leg, "Shoe", Primitives.Cube, new(0f, -0.325f, 0.025f), new(0.13f, 0.07f, 0.18f), shoes);
             legs[i] = leg.Transform;
         }
 
-        var hips = ModelParts.Pivot(root, "Hips", new(0f, HipHeight, 0f));
+        var hips = ModelParts.Pivot(figure, "Hips", new(0f, HipHeight, 0f));
         body.AddBodyPart(ModelParts.Shape(hips, "Torso", Primitives.Cube, new(0f, 0.19f, 0f), new(0.32f, 0.34f, 0.2f), null));
         for (int i = 0; i < 2; i++)
         {

@@ -15,13 +15,14 @@ public static class CameraRigBuilder
     public const float StartFieldOfView = 55f;
     public const float SpeedFieldOfView = 2f;
 
-    private static readonly Vector3 PlayOffset = new(0f, 15f, -9f);
-    private static readonly Vector3 HomeOffset = new(0f, 4.2f, -6.8f);
+    private static readonly CameraStartAnimation.Pose PlayView = new(0f, 12.5f, 10f);
+    // In front of the runner, close up, so the home screen shows its face.
+    private static readonly CameraStartAnimation.Pose HomeView = new(180f, 3.4f, 6.5f);
 
     public static CameraMovement Build(SceneObject target)
     {
         var rig = new SceneObject(RigName);
-        rig.Transform.Position = target.Transform.Position + PlayOffset;
+        rig.Transform.Position = target.Transform.Position + PlayView.Offset;
 
         var cameraObject = new SceneObject(CameraName, rig);
         var camera = cameraObject.AddComponent<Camera>();
@@ -30,19 +31,14 @@ public static class CameraRigBuilder
         var animator = cameraObject.AddComponent<Animator>();
         var start = cameraObject.AddComponent<CameraStartAnimation>();
         start.Animator = animator;
-        start.PlayPosition = Vector3.Zero;
-        start.PlayEuler = new Vector3(PitchTowards(PlayOffset), 0f, 0f);
-        start.HomePosition = HomeOffset - PlayOffset;
-        start.HomeEuler = new Vector3(PitchTowards(HomeOffset), 0f, 0f);
-        cameraObject.Transform.LocalPosition = start.HomePosition;
-        cameraObject.Transform.LocalEulerAngles = start.HomeEuler;
+        start.Home = HomeView;
+        start.Play = PlayView;
+        cameraObject.Transform.LocalPosition = HomeView.Offset - PlayView.Offset;
+        cameraObject.Transform.LocalRotation = HomeView.Look;
 
         var follow = rig.AddComponent<CameraMovement>();
         follow.target = target;
         follow._speedFOV = SpeedFieldOfView;
         return follow;
     }
-
-    // The downward tilt that looks from the offset back at the target.
-    private static float PitchTowards(Vector3 offset) => MathF.Atan2(offset.Y, -offset.Z) * Rotation.Rad2Deg;
 }

@@ -25,7 +25,7 @@ public static class CharacterTemplates
     private static readonly Vector3 ColliderCentre = new(0f, -0.2f, 0f);
     // The ribbon lies just above the territory so it reads on top of it.
     private static readonly Vector3 TrailOffset = new(0f, -StandingHeight + 0.03f, 0f);
-    private static readonly Vector3 GroundBlockPlace = new(0f, 0.06f, -0.45f);
+    private static readonly Vector3 GroundBlockPlace = new(0f, 0.06f, -0.55f);
 
     // The prism of 3D mode stands on the arena's ground and reaches up to the runners' feet.
     private const float PrismHeight = 1.5f;
@@ -56,7 +56,7 @@ public static class CharacterTemplates
         var trail = trailObject.AddComponent<TrailRenderer>();
         trail.StartWidth = TrailStartWidth;
         trail.Offset = TrailOffset;
-        trail.Material = Materials.Unlit("Trail", color);
+        trail.Material = Materials.Unlit("Trail", Color.Lerp(color, Color.White, 0.35f));
 
         var stackParent = ModelParts.Pivot(model.GameObject, "StackParent", RunnerModel.BackAnchor);
         var groundPlace = ModelParts.Pivot(model.GameObject, "SetOnGroundPosition", GroundBlockPlace);
