@@ -34,9 +34,9 @@ public static class CharacterTemplates
     /// <summary>
     /// Makes <paramref name="root"/> a runner: the model facing +z with its animator, a rigid body
     /// that drags to a top speed and stays upright at its height, a trigger collider that meets trails,
-    /// territories and blocks, and the trail ribbon in <paramref name="color"/>.
+    /// territories and blocks, and the trail ribbon (dressed in the runner's colour by <see cref="Dress"/>).
     /// </summary>
-    public static RunnerBody BuildRunner(SceneObject root, Color color)
+    public static RunnerBody BuildRunner(SceneObject root)
     {
         root.Layer = GameLayers.Characters;
         var model = RunnerModel.Create(root);
@@ -56,7 +56,7 @@ public static class CharacterTemplates
         var trail = trailObject.AddComponent<TrailRenderer>();
         trail.StartWidth = TrailStartWidth;
         trail.Offset = TrailOffset;
-        trail.Material = Materials.Unlit("Trail", Color.Lerp(color, Color.White, 0.35f));
+        trail.Material = Materials.Unlit("Trail", Color.White);
 
         var stackParent = ModelParts.Pivot(model.GameObject, "StackParent", RunnerModel.BackAnchor);
         var groundPlace = ModelParts.Pivot(model.GameObject, "SetOnGroundPosition", GroundBlockPlace);
@@ -64,16 +64,26 @@ public static class CharacterTemplates
     }
 
     /// <summary>Gives a character the scene values every runner shares.</summary>
-    public static void Configure(Character character, RunnerBody body, Color color, Material selfMaterial)
+    public static void Configure(Character character, RunnerBody body)
     {
         character._model = body.Model.GameObject;
-        character._color = color;
-        character.SelfMaterial = selfMaterial;
         character.speed = Speed;
         character.turnSpeed = TurnSpeed;
         character._minDistanceSetBlock = MinDistanceSetBlock;
         character._heightMesh = PrismHeight;
         character._offsetMesh = PrismOffset;
+    }
+
+    /// <summary>
+    /// Puts a runner in its colour: the character's own colour and material, its trail ribbon (a
+    /// lighter shade, so it reads over its own territory) and the burst it leaves when it dies. A
+    /// rival's colour is chosen after its template is made, so this comes after instantiating.
+    /// </summary>
+    public static void Dress(Character character, Color color, Material selfMaterial)
+    {
+        character.Color = color;
+        character.SelfMaterial = selfMaterial;
+        if (character.GetComponentInChildren<TrailRenderer>()?.Material is { } ribbon) ribbon.Color = Color.Lerp(color, Color.White, 0.35f);
         character._deathEffect = EffectTemplates.Death(color);
     }
 
@@ -85,8 +95,10 @@ public static class CharacterTemplates
     {
         var root = new SceneObject(name);
         root.Transform.Position = spawn + new Vector3(0f, StandingHeight, 0f);
-        var body = BuildRunner(root, color);
-        Configure(root.AddComponent<T>(), body, color, selfMaterial);
+        var body = BuildRunner(root);
+        var character = root.AddComponent<T>();
+        Configure(character, body);
+        Dress(character, color, selfMaterial);
         return body;
     }
 
