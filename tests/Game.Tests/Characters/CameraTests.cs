@@ -61,4 +61,18 @@ public class CameraTests
         var toRunner = Vector3.Normalize(round.Player.Transform.Position - camera.Transform.Position);
         Assert.True(Vector3.Dot(camera.Transform.Forward, toRunner) > 0.999f);
     }
+
+    [Fact]
+    public void ANameTagTurnsSoItReadsStraightOnScreen()
+    {
+        var round = new RunnerArena();
+        var tag = new SceneObject("NameTag");
+        tag.Transform.Position = new Vector3(3f, 1.5f, 2f);
+        tag.AddComponent<CharacterUI>();
+
+        round.Host.Step(2);
+
+        var away = Vector3.Normalize(tag.Transform.Position - Camera.Main!.Transform.Position);
+        Assert.True(Vector3.Dot(away, tag.Transform.Forward) > 0.999f);
+    }
 }
