@@ -51,7 +51,7 @@ public static class StackBuilder
         text.FontSize = 0.42f;
         text.Color = Color.White;
         text.Bold = true;
-        label.AddComponent<PlayerStackCounter>()._text = text;
+        label.AddComponent<PlayerStackCounter>()._worldText = text;
     }
 
     private static ParticleEffect Spark(SceneObject parent, string name)

@@ -33,11 +33,11 @@ public class PlayerStackTests
         var counter = stack.GetComponentInChildren<PlayerStackCounter>()!;
 
         stack.SetBlockOnGround();
-        Assert.Equal("19", counter._text!.Text);
+        Assert.Equal("19", counter._worldText!.Text);
         Assert.True(Vector3.Distance(19 * StackBuilder.GrowthStep + counter._offset, counter.Transform.LocalPosition) < 1e-4f);
 
         stack.AddBlock(5);
-        Assert.Equal("20", counter._text.Text);
+        Assert.Equal("20", counter._worldText.Text);
         round.StepSeconds(0.5f);
         Assert.Equal(29, stack.StackAmount);
     }

@@ -1,23 +1,25 @@
+using System.Globalization;
 using System.Numerics;
 using TurfRun.Engine;
 
 namespace TurfRun.Game;
 
-/// <summary>The number over the player's stack, turned to the camera every frame.</summary>
-public sealed class PlayerStackCounter : Component
+/// <summary>
+/// The number over the player's stack. It stands in the world among the blocks, so it writes a
+/// world label rather than the screen label of the HUD's widgets, and turns to the camera each frame.
+/// </summary>
+public sealed class PlayerStackCounter : TextWidget
 {
-    private static readonly string[] Numbers = Enumerable.Range(0, 1000).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+    private static readonly string[] Numbers = Enumerable.Range(0, 1000).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray();
 
-    public WorldLabel? _text;
+    public WorldLabel? _worldText;
     public Vector3 _offset = new(0f, 1f, 0f);
 
-    public void UpdateValue(int value)
+    public override void UpdateValue(int value)
     {
-        if (_text is null) return;
+        if (_worldText is null) return;
         // Cached texts keep the many small updates of a round free of garbage.
-        _text.Text = value >= 0 && value < Numbers.Length
-            ? Numbers[value]
-            : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _worldText.Text = value >= 0 && value < Numbers.Length ? Numbers[value] : value.ToString(CultureInfo.InvariantCulture);
     }
 
     public void SetLocalPos(Vector3 pos) => Transform.LocalPosition = pos + _offset;
