@@ -13,13 +13,14 @@ public sealed class InGameTimer : Component, IClientEventListener
     // A stored best of 30 % reads back as 0.29999998 once scaled to a fraction; it still earns the long round.
     private const float FractionSlack = 1e-6f;
     private const int LongRoundSeconds = 120;
+    private const float TickSeconds = 1f;
+    // Frame times summed in floats land a hair short of a whole second.
+    private const float TickSlack = 1e-4f;
 
     private int _startValue;
     public TextWidget? _timerWidget;
     private int _currentValue;
     public SceneObject? _textTimeisOut;
-
-    private readonly WaitSeconds _oneSecond = Wait.Seconds(1f);
 
     protected override void Start()
     {
@@ -39,9 +40,14 @@ public sealed class InGameTimer : Component, IClientEventListener
 
     private IEnumerator Countdown()
     {
+        // The remainder is kept, so the seconds stay on the clock instead of slipping a frame at a time.
+        float waited = 0f;
         while (true)
         {
-            yield return _oneSecond;
+            yield return null;
+            waited += Time.DeltaTime;
+            if (waited < TickSeconds - TickSlack) continue;
+            waited -= TickSeconds;
             _timerWidget?.UpdateValue(_currentValue);
             if (_currentValue <= 0)
             {
