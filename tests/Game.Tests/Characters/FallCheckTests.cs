@@ -38,4 +38,18 @@ public class FallCheckTests
         Assert.Equal(survives, player.IsAlive);
         Assert.Equal(survives, !player.IsCheckingJumping);
     }
+
+    [Fact]
+    public void ARunnerKilledByATrailDuringItsFallCheckDiesOnce()
+    {
+        var round = new RunnerArena(rivalBlockUnits: 0, rivals: new Vector2(0f, 12f));
+        var rival = round.Rivals[0];
+
+        round.Walk(rival, new Vector2(4.5f, 12f));
+        Assert.True(rival.IsCheckingJumping);
+        round.Place(round.Player, new Vector2(3.1f, 12f), frames: 3);
+        round.Host.StepSeconds(1.5f);
+
+        Assert.Equal(1, rival.Deaths);
+    }
 }

@@ -12,7 +12,8 @@ internal sealed class RunnerArena
 {
     private const string SceneName = "CharacterRules";
 
-    public RunnerArena(int playerBlockUnits = StackBuilder.StartBlocksCount, bool is3D = false, params Vector2[] rivals)
+    public RunnerArena(int playerBlockUnits = StackBuilder.StartBlocksCount, int rivalBlockUnits = StackBuilder.StartBlocksCount,
+        bool is3D = false, params Vector2[] rivals)
     {
         Host = new HeadlessHost();
         ForgetPreviousWorld();
@@ -25,7 +26,7 @@ internal sealed class RunnerArena
             Player = body.Root.GetComponent<PlayerMovement>()!;
             CameraRig = CameraRigBuilder.Build(body.Root);
             Joystick = JoystickBuilder.Build();
-            for (int i = 0; i < rivals.Length; i++) Rivals.Add(Rival("Bot" + i, rivals[i]));
+            for (int i = 0; i < rivals.Length; i++) Rivals.Add(Rival("Bot" + i, rivals[i], rivalBlockUnits));
         });
         Scenes.Load(SceneName);
         Host.StepUntil(() => Runners.All(r => r.IsAlive));
@@ -62,11 +63,11 @@ internal sealed class RunnerArena
         }
     }
 
-    private static TestRunner Rival(string name, Vector2 home)
+    private static TestRunner Rival(string name, Vector2 home, int blockUnits)
     {
         var color = Color.FromBytes(240, 80, 80);
         var body = CharacterTemplates.CreateRunner<TestRunner>(name, new Vector3(home.X, 0f, home.Y), color, Materials.Diffuse(name, color));
-        StackBuilder.Add(body, forPlayer: false);
+        StackBuilder.Add(body, forPlayer: false)._startBlocksCount = blockUnits;
         return body.Root.GetComponent<TestRunner>()!;
     }
 

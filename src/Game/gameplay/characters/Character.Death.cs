@@ -20,11 +20,12 @@ public abstract partial class Character
         StartRoutine(CheckingJumpRoutine());
     }
 
-    // Any territory update within the second clears the flag and saves the runner.
+    // Any territory update within the second clears the flag and saves the runner. A runner killed
+    // by a trail meanwhile has had its death; dying twice would drop its blocks twice.
     private IEnumerator CheckingJumpRoutine()
     {
         yield return Wait.Seconds(FallCheckSeconds);
-        if (!_isCheckingJumping) yield break;
+        if (!_isCheckingJumping || !_isAlive) yield break;
         Die();
         if (_isPlayer) ShowGameOverText(GameTexts.OutOfBlocks);
     }
