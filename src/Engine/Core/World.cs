@@ -12,7 +12,8 @@ public sealed class World
     private readonly List<Component> _updaters = new();
     private readonly List<Component> _lateUpdaters = new();
     private readonly List<Component> _startQueue = new();
-    private readonly List<Component> _wakeQueue = new();
+    private List<Component> _wakeQueue = new();
+    private readonly Stack<List<Component>> _spareWakeQueues = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private int _buildDepth;
 
@@ -136,13 +137,17 @@ public sealed class World
     {
         if (--_buildDepth > 0) return;
         // Wake in build order: every Awake and OnEnable now, every Start at the next frame's start step.
-        for (int i = 0; i < _wakeQueue.Count; i++)
+        // A build started by one of these Awakes wakes only its own components, from a queue of its own.
+        var waking = _wakeQueue;
+        _wakeQueue = _spareWakeQueues.Count > 0 ? _spareWakeQueues.Pop() : new List<Component>();
+        for (int i = 0; i < waking.Count; i++)
         {
-            var c = _wakeQueue[i];
+            var c = waking[i];
             c.PendingWake = false;
             c.RefreshLifecycle();
         }
-        _wakeQueue.Clear();
+        waking.Clear();
+        _spareWakeQueues.Push(waking);
     }
 
     internal bool IsBuilding(Component c) => c.PendingWake;

@@ -131,6 +131,19 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_template_made_in_an_awake_during_a_scene_wake_does_not_wake_the_rest_of_the_scene_early()
+    {
+        var spawned = new Template("spawned", root => Add(root, "S"));
+        Scenes.Register("S", _ =>
+        {
+            Add(new SceneObject("a"), "A").OnAwake = _ => spawned.Instantiate();
+            Add(new SceneObject("b"), "B");
+        });
+        Scenes.Load("S");
+        Assert.Equal(["A.Awake", "S.Awake", "S.OnEnable", "A.OnEnable", "B.Awake", "B.OnEnable"], Take());
+    }
+
+    [Fact]
     public void Reload_keeps_persisted_objects_with_their_state_and_rebuilds_the_rest()
     {
         int builds = 0;
