@@ -11,10 +11,13 @@ public static class BuffPanelBuilder
     public const string VideoIcon = "video";
 
     /// <summary>Built hidden: it wakes the first time the menu shows it.</summary>
-    public static SceneObject Build(SceneObject canvas)
+    public static SceneObject Build(SceneObject canvas, StartPage home)
     {
         var root = UiKit.Stretch("BuffPanel", canvas);
         root.SetActive(false);
+        var cover = root.AddComponent<HiddenUnderHomeScreen>();
+        cover.Home = home;
+        cover.Group = root.AddComponent<CanvasGroup>();
         UiKit.Dimmer(root, UiKit.Dim);
         var card = UiKit.Card("Card", root, UiKit.Middle, new Vector2(0f, 30f), new Vector2(620f, 820f), UiKit.Paper);
 

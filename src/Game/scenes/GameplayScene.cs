@@ -28,8 +28,8 @@ public static class GameplayScene
 
         BlockFieldBuilder.Build();
         HudBuilder.Build();
-        HomeScreenBuilder.Build();
-        MenuBuilder.Build();
+        var home = HomeScreenBuilder.Build();
+        MenuBuilder.Build(home);
     }
 
     private static void Audio()

@@ -15,12 +15,12 @@ public static class HomeScreenBuilder
         // Clear, but it takes the touches meant for the stick and the menu below.
         UiKit.Dimmer(canvas, Color.Clear);
 
-        var title = UiKit.Label(canvas, "Title", GameTexts.GameTitle, 92f, Color.White, UiKit.Top, new Vector2(0f, -210f), new Vector2(680f, 140f));
+        var title = UiKit.Label(canvas, "Title", GameTexts.GameTitle, 92f, Color.White, UiKit.Top, new Vector2(0f, -300f), new Vector2(680f, 140f));
         title.OutlineWidth = 6f;
         title.OutlineColor = UiKit.Blue.Scaled(0.6f);
         title.ShadowOffset = new Vector2(0f, -6f);
 
-        var card = UiKit.Card("BestCard", canvas, UiKit.Top, new Vector2(0f, -400f), new Vector2(520f, 190f), UiKit.Paper);
+        var card = UiKit.Card("BestCard", canvas, UiKit.Bottom, new Vector2(0f, 480f), new Vector2(520f, 190f), UiKit.Paper);
         UiKit.Label(card, "Caption", GameTexts.BestShareCaption, 34f, UiKit.Grey, UiKit.Top, new Vector2(0f, -38f), new Vector2(480f, 50f));
         var best = UiKit.Label(card, "TxtBest", "0.00%", 64f, UiKit.Ink, UiKit.Middle, new Vector2(0f, -2f), new Vector2(480f, 80f));
         var track = UiKit.Rect("BarTrack", card, UiKit.Bottom, new Vector2(0f, 30f), new Vector2(440f, 26f));
@@ -29,7 +29,7 @@ public static class HomeScreenBuilder
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
 
-        var tasks = UiKit.Button("BtnTasks", canvas, GameTexts.Tasks, UiKit.Blue, new Vector2(1f, 1f), new Vector2(-100f, -90f), new Vector2(150f, 110f), 40f);
+        var tasks = UiKit.Button("BtnTasks", canvas, GameTexts.Tasks, UiKit.Blue, UiKit.Bottom, new Vector2(0f, 95f), new Vector2(220f, 84f), 38f);
 
         var start = UiKit.Button("BtnStart", canvas, GameTexts.Start, UiKit.Green, UiKit.Bottom, new Vector2(0f, 250f), new Vector2(460f, 140f), 60f);
         start.GameObject.AddComponent<BtnStart>().Btn = start;

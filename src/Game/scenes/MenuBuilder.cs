@@ -9,14 +9,14 @@ public static class MenuBuilder
     /// <summary>Above the steering stick, below the home screen.</summary>
     public const int SortOrder = 20;
 
-    public static MainMenu Build()
+    public static MainMenu Build(StartPage home)
     {
         var canvas = UiKit.Canvas("MainMenu", SortOrder);
         // The settings button arrives with the settings panel; its corner is kept free for it.
         UiKit.Rect("SettingsSlot", canvas, new Vector2(1f, 1f), new Vector2(-80f, -80f), new Vector2(110f, 110f));
 
         var (gameOver, next) = GameOverPanel(canvas);
-        var buffPanel = BuffPanelBuilder.Build(canvas);
+        var buffPanel = BuffPanelBuilder.Build(canvas, home);
 
         var menu = canvas.AddComponent<MainMenu>();
         menu.gameOver = gameOver;

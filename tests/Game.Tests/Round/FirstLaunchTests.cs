@@ -26,13 +26,16 @@ public class FirstLaunchTests
         var round = new RoundDriver();
         round.StepSeconds(1.5f);
 
-        // The stack is complete and the buff panel waits under the home screen.
+        // The stack is complete and the buff panel waits, out of sight, under the home screen.
         Assert.True(round.BuffPanelShows);
         Assert.True(round.HomeShows);
+        var veil = round.BuffPanel.GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, veil.Alpha);
 
         round.Click(round.StartButton);
         Assert.False(round.HomeShows);
         Assert.True(round.BuffPanelShows);
+        Assert.Equal(1f, veil.Alpha);
         Assert.False(round.Manager.IsPlaying);
         Assert.Equal(1, Camera.Main!.GetComponentInChildren<Animator>()!.TriggerCount("Start"));
         Assert.Contains("开始游戏", log.Messages(LogLevel.Info));

@@ -31,6 +31,7 @@ public class PlayerStackTests
         var round = BuiltStack();
         var stack = round.Stack;
         var counter = stack.GetComponentInChildren<PlayerStackCounter>()!;
+        Assert.Equal("20", counter._worldText!.Text);
 
         stack.SetBlockOnGround();
         Assert.Equal("19", counter._worldText!.Text);
@@ -40,6 +41,7 @@ public class PlayerStackTests
         Assert.Equal("20", counter._worldText.Text);
         round.StepSeconds(0.5f);
         Assert.Equal(29, stack.StackAmount);
+        Assert.Equal("29", counter._worldText.Text);
     }
 
     [Fact]

@@ -29,6 +29,9 @@ public sealed class PlayerStackContainer : StackContainer
         if (StackAmount < _stackCountToAlarm && !_isAlarming) SetAlarmActive(true);
     }
 
+    // The counter follows every block the build-up adds, so it never shows a stale count.
+    protected override void OnStackBlockAdded() => UpdateStackCounter();
+
     public void UpdateStackCounter()
     {
         if (_playerStackCounter is null) return;

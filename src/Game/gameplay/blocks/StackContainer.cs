@@ -169,12 +169,16 @@ public class StackContainer : Component, IClientEventListener
         _stackBlocks.Add(block);
         _stackBlockColorSetters.Add(Dress(block));
         _spawnPos += _stackSpawnPosAdditionPos;
+        OnStackBlockAdded();
         if (_createStackBlockEffect is not null)
         {
             _createStackBlockEffect.Transform.LocalPosition = _spawnPos - new Vector3(0f, 0.3f, 0f);
             _createStackBlockEffect.Play();
         }
     }
+
+    /// <summary>A block of the build-up has just been put on top.</summary>
+    protected virtual void OnStackBlockAdded() { }
 
     private void FinishFirstFill()
     {
