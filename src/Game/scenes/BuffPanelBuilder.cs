@@ -65,8 +65,8 @@ public static class BuffPanelBuilder
         UiKit.RoundedImage(box, UiKit.Track, 12f);
         var sign = UiKit.Rect("Sign", box, UiKit.Middle, Vector2.Zero, new Vector2(36f, 36f));
         UiKit.RoundedImage(sign, UiKit.Green, 8f).RaycastTarget = false;
-        var caption = UiKit.Label(row, "Caption", GameTexts.WatchVideo, 34f, UiKit.Grey, UiKit.Middle, new Vector2(36f, 0f), new Vector2(340f, 60f));
-        caption.RaycastTarget = false;
+        var caption = UiKit.Label(row, "Caption", GameTexts.WatchVideo, 34f, UiKit.Grey, new Vector2(0f, 0.5f), new Vector2(260f, 0f), new Vector2(320f, 60f));
+        caption.Alignment = TextAlignment.Left;
         // The whole row is the touch area, as players aim at the words too.
         var hit = row.AddComponent<Image>();
         hit.Color = Color.Clear;
