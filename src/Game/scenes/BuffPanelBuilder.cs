@@ -49,11 +49,11 @@ public static class BuffPanelBuilder
         panel.sprite1 = SpeedIcon;
         panel.sprite2 = BlocksIcon;
 
-        var helper = root.AddComponent<ToogleHelper>();
-        helper.BtnClaim = claim.GameObject;
-        helper.BtnClose = close.GameObject;
-        helper.BtnToggle = toggle;
-        helper.ObjSign = sign;
+        var tickBox = root.AddComponent<ToogleHelper>();
+        tickBox.BtnClaim = claim.GameObject;
+        tickBox.BtnClose = close.GameObject;
+        tickBox.BtnToggle = toggle;
+        tickBox.ObjSign = sign;
         return root;
     }
 

@@ -60,23 +60,23 @@ public class BuffPanelTests
     {
         var round = OpenPanel();
         var panel = round.BuffPanel;
-        var helper = panel.GetComponent<ToogleHelper>()!;
+        var tickBox = panel.GetComponent<ToogleHelper>()!;
         var shownTicked = new List<bool>();
-        shownTicked.Add(helper.GetIsSelected());
+        shownTicked.Add(tickBox.GetIsSelected());
         for (int i = 0; i < 3; i++)
         {
             panel.GameObject.SetActive(false);
             panel.GameObject.SetActive(true);
-            shownTicked.Add(helper.GetIsSelected());
+            shownTicked.Add(tickBox.GetIsSelected());
         }
 
         Assert.Equal([false, false, false, true], shownTicked);
         Assert.True(panel.BtnClaim!.IsActiveAndEnabled);
         Assert.False(panel.BtnClose!.IsActiveAndEnabled);
-        round.Click(helper.BtnToggle!);
+        round.Click(tickBox.BtnToggle!);
         Assert.False(panel.BtnClaim.IsActiveAndEnabled);
         Assert.True(panel.BtnClose.IsActiveAndEnabled);
-        Assert.False(helper.ObjSign!.ActiveInHierarchy);
+        Assert.False(tickBox.ObjSign!.ActiveInHierarchy);
     }
 
     private static RoundDriver OpenPanel()
