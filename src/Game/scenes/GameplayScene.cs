@@ -19,6 +19,8 @@ public static class GameplayScene
         Audio();
         new SceneObject("GameManager").AddComponent<GameManager>();
 
+        // The HUD starts before the characters, which report to it from their own start on.
+        HudBuilder.Build();
         ArenaBuilder.Build();
         var player = CharacterTemplates.CreatePlayer(Vector3.Zero);
         StackBuilder.Add(player, forPlayer: true);
@@ -27,7 +29,6 @@ public static class GameplayScene
         Sun();
 
         BlockFieldBuilder.Build();
-        HudBuilder.Build();
         var home = HomeScreenBuilder.Build();
         MenuBuilder.Build(home);
     }

@@ -60,7 +60,6 @@ public static class RoundInfoBuilder
         var fill = UiKit.Stretch("Fill", track);
         HudBuilder.Backing(fill, BarFill, 10f);
         var share = HudBuilder.Label(canvas, "CurrentPercent", "", 24f, UiKit.Top, new Vector2(BarLength * 0.5f + 62f, -146f), new Vector2(110f, 34f));
-        share.OutlineColor = Color.White;
         share.Alignment = TextAlignment.Left;
 
         var bar = track.AddComponent<ProgressBarRect>();

@@ -10,7 +10,7 @@ public class RoundHudTests
     [Theory]
     [InlineData(0f, "最佳成绩: 0.00%", "最佳成绩: 1.50%")]
     [InlineData(12.344f, "最佳成绩: 12.34%", "最佳成绩: 12.34%")]
-    public void The_best_share_shows_the_stored_best_and_rises_with_the_players_territory(float stored, string atLoad, string afterStart)
+    public void The_best_share_and_the_bar_show_the_stored_best_and_the_players_first_territory(float stored, string atLoad, string afterStart)
     {
         var store = Preferences.OpenInMemory();
         if (stored > 0f) store.SetFloat(PrefsTool.BestAreaPercentKey, stored);
@@ -22,6 +22,10 @@ public class RoundHudTests
         host.Step();
 
         Assert.Equal(afterStart, best.Text);
+        // The bar shows the first report, whichever starts first.
+        var player = PlayedRound.Find<PlayerMovement>();
+        var bar = PlayedRound.Find<ProgressBarRect>();
+        Assert.Equal(bar._startValue * player.CurrentAreaPercent / player.BestAreaPercent, bar._fillRect!.Rect.Width, 2);
     }
 
     [Fact]
