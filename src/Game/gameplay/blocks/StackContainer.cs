@@ -27,7 +27,6 @@ public class StackContainer : Component, IClientEventListener
     public Color _alarmColor;
     public float _speedChanging;
     private Color _blockColor;
-    public Material? _mainMat;
     public Material? _fadeMat;
     protected bool _isAlarming;
     private Character? _character;
