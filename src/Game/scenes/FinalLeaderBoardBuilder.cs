@@ -15,7 +15,7 @@ public static class FinalLeaderBoardBuilder
     /// <summary>The player and seven rivals.</summary>
     public const int Rows = 8;
 
-    public static readonly Color PlayerHighlight = Color.FromBytes(255, 214, 90);
+    public static readonly Color PlayerHighlight = Color.FromBytes(166, 208, 255);
     private static readonly Color RowColor = Color.FromBytes(238, 241, 247);
     private static readonly Color[] Medals = [Color.FromBytes(255, 196, 40), Color.FromBytes(176, 186, 204), Color.FromBytes(214, 130, 70)];
 
