@@ -170,7 +170,9 @@ public sealed class SceneObject : EngineObject
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
         // Going inactive: this object's handlers first, then the children's; going active, the same order.
-        foreach (var c in _components.ToArray()) c.RefreshLifecycle();
+        // Components added by these handlers wake on their own; removal waits for the end of the frame.
+        int count = _components.Count;
+        for (int i = 0; i < count && i < _components.Count; i++) _components[i].RefreshLifecycle();
         var t = Transform;
         for (int i = 0; i < t.ChildCount; i++) t.GetChild(i).GameObject.RefreshActiveInHierarchy();
         if (!now) World.Routines.StopAllOn(this);
