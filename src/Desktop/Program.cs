@@ -2,7 +2,6 @@ using System.Diagnostics;
 using TurfRun.Desktop.Hosting;
 using TurfRun.Desktop.Launch;
 
-var sinceLaunch = Stopwatch.StartNew();
 switch (LaunchOptionsParser.Parse(args))
 {
     case LaunchCommand.Help:
@@ -14,7 +13,7 @@ switch (LaunchOptionsParser.Parse(args))
         Console.Error.WriteLine(LaunchOptionsParser.Usage);
         return 2;
     case LaunchCommand.Run run:
-        return new DesktopApp(run.Options, sinceLaunch).Run();
+        return new DesktopApp(run.Options).Run();
     default:
         throw new UnreachableException();
 }

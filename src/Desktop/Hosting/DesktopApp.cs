@@ -3,9 +3,9 @@ using Raylib_cs;
 using TurfRun.Desktop.Audio;
 using TurfRun.Desktop.Devices;
 using TurfRun.Desktop.Launch;
-using TurfRun.Desktop.Preview;
 using TurfRun.Desktop.Rendering;
 using TurfRun.Engine;
+using TurfRun.Game;
 
 namespace TurfRun.Desktop.Hosting;
 
@@ -18,18 +18,13 @@ internal sealed class DesktopApp
     private const int DefaultFrameRate = 60;
 
     private readonly LaunchOptions _options;
-    private readonly Stopwatch _sinceLaunch;
     private readonly CameraShake _shake = new();
     private readonly FocusWatcher _focus = new();
     private bool _quitRequested;
     private bool _reportedTooSmall;
     private int _appliedFrameRate;
 
-    public DesktopApp(LaunchOptions options, Stopwatch sinceLaunch)
-    {
-        _options = options;
-        _sinceLaunch = sinceLaunch;
-    }
+    public DesktopApp(LaunchOptions options) => _options = options;
 
     public int Run()
     {
@@ -46,7 +41,7 @@ internal sealed class DesktopApp
 
         using var window = GameWindow.Open(_options);
         using var audio = new AudioHost(clips);
-        using var renderer = new FrameRenderer(PreviewScene.Texts);
+        using var renderer = new FrameRenderer(GameTexts.All);
         GameStart.Launch(_options);
         Run(world, window, audio, renderer);
 
@@ -76,7 +71,9 @@ internal sealed class DesktopApp
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             World.Current = world;
             world.SetScreenSize(width, height);
-            world.FeedInput(DeviceInput.Read());
+            var input = DeviceInput.Read();
+            Autopilot.Fill(ref input);
+            world.FeedInput(input);
             _focus.Update();
             world.Frame(dt);
             audio.Update();
@@ -87,9 +84,19 @@ internal sealed class DesktopApp
             if (lastFrame && _options.ScreenshotPath is { } path) Screenshot.Save(path);
             Raylib.EndDrawing();
 
-            if (++frames == 1) Log.Info($"First frame drawn {_sinceLaunch.Elapsed.TotalMilliseconds:F0} ms after launch.");
-            if (lastFrame) return;
+            if (++frames == 1) LogLaunchTime();
+            if (!lastFrame) continue;
+            double seconds = clock.Elapsed.TotalSeconds;
+            Log.Info($"{frames} frames in {seconds:F1} s, {frames / Math.Max(seconds, 1e-3):F1} frames per second.");
+            return;
         }
+    }
+
+    // From the process's own start, so the runtime's start-up counts too.
+    private static void LogLaunchTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        Log.Info($"First frame drawn {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after launch.");
     }
 
     private void ApplyFrameRate()

@@ -1,16 +1,17 @@
 using TurfRun.Desktop.Launch;
-using TurfRun.Desktop.Preview;
 using TurfRun.Engine;
+using TurfRun.Game;
 
 namespace TurfRun.Desktop.Hosting;
 
-/// <summary>Puts the first scene into the world the window runs.</summary>
+/// <summary>Puts the game into the world the window runs, with the autopilot when asked for.</summary>
 internal static class GameStart
 {
     public static void Launch(LaunchOptions options)
     {
-        if (options.Autoplay) Log.Info("Autoplay was asked for, but this build has no autopilot; the preview scene plays by itself.");
-        PreviewScene.Register();
-        Scenes.Load(PreviewScene.Name);
+        GameBootstrap.Launch(Preferences.Current);
+        if (!options.Autoplay) return;
+        Autopilot.Enable(options.Seed ?? 1);
+        Log.Info("Autopilot on: it presses the menu buttons and steers the player.");
     }
 }

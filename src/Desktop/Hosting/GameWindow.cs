@@ -14,7 +14,7 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow Open(LaunchOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (SoftwareRendering ? 0 : ConfigFlags.Msaa4xHint));
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         // Escape belongs to the game (it asks before quitting); only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -22,6 +22,9 @@ internal sealed class GameWindow : IDisposable
         if (options.Fullscreen) ToggleFullscreen();
         return new GameWindow();
     }
+
+    // Multisampling is free on a graphics card but costs a software renderer a fifth of its frames.
+    private static bool SoftwareRendering => Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true";
 
     public void HandleFullscreenKey()
     {
