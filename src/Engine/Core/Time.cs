@@ -9,7 +9,7 @@ public static class Time
     public static float DeltaTime => C.DeltaTime;
     public static float UnscaledDeltaTime => C.UnscaledDeltaTime;
     /// <summary>Scaled seconds since the world began.</summary>
-    public static float TimeSinceStart => C.ScaledTime;
+    public static float TimeSinceStart => (float)C.ScaledTime;
     public static float RealTimeSinceStartup => (float)C.RealTime;
     public static int FrameCount => C.FrameCount;
     public static float FixedDeltaTime => Clock.FixedStep;
@@ -28,7 +28,7 @@ public static class Time
     }
 }
 
-/// <summary>Time state of one world.</summary>
+/// <summary>Time state of one world. Running totals are doubles so long rounds do not drift.</summary>
 internal sealed class Clock
 {
     public const float FixedStep = 0.02f;
@@ -37,7 +37,7 @@ internal sealed class Clock
 
     public float DeltaTime;
     public float UnscaledDeltaTime;
-    public float ScaledTime;
+    public double ScaledTime;
     public double RealTime;
     public int FrameCount;
     public float TimeScale = 1f;

@@ -58,6 +58,28 @@ public sealed class RoutineAndTweenTests
     }
 
     [Fact]
+    public void One_second_waits_keep_to_sixty_frames_over_a_long_round()
+    {
+        var host = new HeadlessHost(frameTime: 1f / 60f);
+        var runner = new SceneObject("ticker").AddComponent<Runner>();
+        var ticks = new List<int>();
+        IEnumerator Tick()
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(1f);
+                ticks.Add(Time.FrameCount);
+            }
+        }
+        host.Step();
+        int start = Time.FrameCount;
+        runner.StartRoutine(Tick());
+        host.Step(120 * 60);
+        Assert.Equal(120, ticks.Count);
+        Assert.Equal(start + 120 * 60, ticks[^1]);
+    }
+
+    [Fact]
     public void Routines_stop_with_their_object()
     {
         var log = new List<string>();
