@@ -166,6 +166,9 @@ public static class MusicSynth
 
     private static short[] ToPcm(float[] mix)
     {
+        // A gentle low-pass takes the fizz off the square wave's upper harmonics.
+        float smoothed = mix[^1];
+        for (int i = 0; i < mix.Length; i++) mix[i] = smoothed += 0.45f * (mix[i] - smoothed);
         float peak = 1e-6f;
         foreach (float v in mix) peak = MathF.Max(peak, MathF.Abs(v));
         float gain = 0.8f / peak;

@@ -11,11 +11,10 @@ namespace TurfRun.Desktop.Overlay;
 /// </summary>
 internal sealed class TextPainter
 {
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(1f, 0f), new(0.7071f, 0.7071f), new(0f, 1f), new(-0.7071f, 0.7071f),
-        new(-1f, 0f), new(-0.7071f, -0.7071f), new(0f, -1f), new(0.7071f, -0.7071f),
-    ];
+    // Sixteen copies around the glyph: fewer leave a thick outline visibly stepped.
+    private static readonly Vector2[] OutlineDirections = Enumerable.Range(0, 16)
+        .Select(i => new Vector2(MathF.Cos(i * MathF.PI / 8f), MathF.Sin(i * MathF.PI / 8f)))
+        .ToArray();
 
     private readonly GlyphLayout _layout;
     private readonly List<GlyphQuad> _quads = new();
