@@ -79,7 +79,7 @@ internal sealed class DesktopApp
             audio.Update();
 
             Raylib.BeginDrawing();
-            if (width > 0 && height > 0) renderer.Draw(width, height, _shake.Advance(dt));
+            if (width > 0 && height > 0 && !Raylib.IsWindowMinimized()) renderer.Draw(width, height, _shake.Advance(dt));
             else ReportTooSmall(width, height);
             if (lastFrame && _options.ScreenshotPath is { } path) Screenshot.Save(path);
             Raylib.EndDrawing();
@@ -112,6 +112,6 @@ internal sealed class DesktopApp
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         if (_reportedTooSmall) return;
         _reportedTooSmall = true;
-        Log.Info($"The window is {width} x {height} pixels, too small to draw; the game keeps running and drawing resumes when it grows.");
+        Log.Info($"The window is minimised or {width} x {height} pixels, too small to draw; the game keeps running and drawing resumes when it grows.");
     }
 }
