@@ -4,8 +4,9 @@ using TurfRun.Engine;
 namespace TurfRun.Game;
 
 /// <summary>
-/// Runs the player in loops as a player would: out of the territory, a turn (a square corner or a
-/// circular sweep), then straight home to close the loop, and again.
+/// Runs the player in loops as a player would: out of the territory, a square corner, across, a
+/// second corner and back alongside the way out, then home to close the loop, and again. The two
+/// corners turn the same way, so the way back never crosses the way out.
 /// </summary>
 internal sealed class LoopSteering
 {
@@ -13,13 +14,16 @@ internal sealed class LoopSteering
     private const float HomeAimInset = 1.5f;
     // Enough blocks for the way home, as a careful player keeps.
     private const int LowStack = 6;
+    private const float DangerRadius = 6f;
+    private const float TrailDangerRadius = 4f;
 
-    private enum Leg { Inside, Out, Across, Sweep, Fetch, Home }
+    private enum Leg { Inside, Out, Across, Back, Fetch, Home }
 
     private readonly Random _random;
     private Leg _leg = Leg.Inside;
     private float _legTime;
     private float _legLength;
+    private float _outLength;
     private Vector2 _heading;
     private float _turnSign = 1f;
     private Vector2[] _polygon = [];
@@ -36,7 +40,7 @@ internal sealed class LoopSteering
         switch (_leg)
         {
             case Leg.Inside:
-                if (!inside) Begin(RunningLow(player) && NearestPile(position) is not null ? Leg.Fetch : Leg.Out, Range(1.2f, 2.0f));
+                if (!inside) Begin(RunningLow(player) && NearestPile(position) is not null ? Leg.Fetch : Leg.Out, Range(0.5f, 0.9f));
                 else if (_legTime > 0.6f) _heading = RunningLow(player) && NearestPile(position) is { } pile
                     ? Vectors.NormalizedOrZero(pile - position)
                     : Outward(player, position);
@@ -48,15 +52,17 @@ internal sealed class LoopSteering
                 _heading = Vectors.NormalizedOrZero(NearestPile(position)!.Value - position);
                 break;
             case Leg.Out when _legTime >= _legLength:
-                if (_random.Next(2) == 0) Begin(Leg.Across, Range(1.0f, 1.6f), Turn(_heading, _turnSign * 90f));
-                else Begin(Leg.Sweep, Range(1.6f, 2.4f));
+                _outLength = _legLength;
+                Begin(Leg.Across, Range(0.4f, 0.8f), Turn(_heading, _turnSign * 90f));
                 break;
             case Leg.Across when _legTime >= _legLength:
-            case Leg.Sweep when _legTime >= _legLength:
-                Begin(Leg.Home, 0f);
+                Begin(Leg.Back, _outLength + 1f, Turn(_heading, _turnSign * 90f));
                 break;
-            case Leg.Sweep:
-                _heading = Turn(_heading, _turnSign * 100f * dt);
+            case Leg.Back when inside:
+                Begin(Leg.Inside, 0f);
+                break;
+            case Leg.Back when _legTime >= _legLength:
+                Begin(Leg.Home, 0f);
                 break;
             case Leg.Home when inside:
                 Begin(Leg.Inside, 0f);
@@ -66,7 +72,13 @@ internal sealed class LoopSteering
                 break;
         }
 
-        if (_leg is Leg.Out or Leg.Across or Leg.Sweep && (NearEdge(position) || RunningLow(player))) Begin(Leg.Home, 0f);
+        // Cut the loop short the way a player would: turning the corner early, never about-face
+        // across the way out.
+        if (_leg is Leg.Out or Leg.Across && (NearEdge(position) || RunningLow(player) || RivalNear(player, position)))
+        {
+            if (_leg == Leg.Out) { _outLength = _legTime; Begin(Leg.Across, 0.35f, Turn(_heading, _turnSign * 90f)); }
+            else if (_legTime > 0.35f) Begin(Leg.Back, _outLength + 1f, Turn(_heading, _turnSign * 90f));
+        }
         return _heading;
     }
 
@@ -136,6 +148,23 @@ internal sealed class LoopSteering
             if (d < bestDistance) { bestDistance = d; best = at; }
         }
         return best;
+    }
+
+    // A rival this close to the runner or its trail could cut the trail before the loop closes:
+    // better to bank what there is.
+    private static bool RivalNear(Character player, Vector2 position)
+    {
+        if (EnemyContainer.Instance is not { } roster) return false;
+        var trail = player.newAreaVertices;
+        foreach (var rival in roster.Enemies)
+        {
+            if (!rival.IsAlive() || !rival.IsAlive) continue;
+            var at = Ground(rival.Transform.Position);
+            if (Vector2.DistanceSquared(at, position) < DangerRadius * DangerRadius) return true;
+            for (int i = 0; i < trail.Count; i += 4)
+                if (Vector2.DistanceSquared(at, Ground(trail[i])) < TrailDangerRadius * TrailDangerRadius) return true;
+        }
+        return false;
     }
 
     private static bool RunningLow(Character player) => player.GetComponent<StackContainer>() is { StackAmount: < LowStack };

@@ -13,6 +13,10 @@ internal static class MenuButtons
         if (menu._buttonNext is { ActiveInHierarchy: true } next)
             return next.GetComponentInChildren<Button>();
 
+        // A round that ran out of time ends on the final board; its first button plays on.
+        if (FinalBoard() is { _buttonNext: { ActiveInHierarchy: true } boardNext })
+            return boardNext.GetComponentInChildren<Button>();
+
         // The home screen lies over an offered buff panel, so it comes first.
         if (GameManager.gm is { IsFirstRound: true, IsPlaying: false } && StartButton() is { IsActiveAndEnabled: true } start)
             return start;
@@ -34,5 +38,12 @@ internal static class MenuButtons
         return _start?.Btn;
     }
 
+    private static FinalLeaderBoard? FinalBoard()
+    {
+        if (!_board.IsAlive()) _board = Scenes.FindFirst<FinalLeaderBoard>(includeInactive: true);
+        return _board;
+    }
+
     private static BtnStart? _start;
+    private static FinalLeaderBoard? _board;
 }
