@@ -18,5 +18,6 @@ public static class BenchCommands
     // Each measurement adds one line here.
     private static void RegisterAll()
     {
+        Register(RoundSimulation.Command, RoundSimulation.Run);
     }
 }

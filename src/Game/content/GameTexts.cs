@@ -41,5 +41,6 @@ public static class GameTexts
         GameTitle, BestShareCaption, Start, Tasks, TasksTitle, TasksEmpty, Close,
         BuffTitle, SpeedBuff, BlockBuff, Claim, NoThanks, WatchVideo,
         GameOver, Next, Home, TimeIsOut, Kill, FinalRanking, PlayerName, KilledYourself, KilledYou, OutOfBlocks, HudLabels, Numbers,
+        .. BotNicknames.All,
     ];
 }

@@ -72,6 +72,7 @@ public sealed class GameManager : Component, IClientEventListener
     public void GameOver(bool needShowLeaderboard)
     {
         _isPlaying = false;
+        EnemyContainer.Instance?.KillAllCharacters();
         var menu = mm;
         menu?.GameOver();
         Log.Info("GameOver");

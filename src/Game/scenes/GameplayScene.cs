@@ -20,7 +20,7 @@ public static class GameplayScene
         new SceneObject("GameManager").AddComponent<GameManager>();
 
         // The HUD starts before the characters, which report to it from their own start on.
-        HudBuilder.Build();
+        var hud = HudBuilder.Build();
         ArenaBuilder.Build();
         var player = CharacterTemplates.CreatePlayer(Vector3.Zero);
         StackBuilder.Add(player, forPlayer: true);
@@ -29,6 +29,9 @@ public static class GameplayScene
         Sun();
 
         BlockFieldBuilder.Build();
+        RivalsBuilder.Build();
+        // After the camera rig, so the arrows see where the camera went this frame.
+        EnemyIndicatorBuilder.Build(hud);
         var home = HomeScreenBuilder.Build();
         MenuBuilder.Build(home);
     }

@@ -16,7 +16,21 @@ internal sealed class RoundDriver
         GameRandom.Seed(seed);
         Host = new HeadlessHost(frameTime, preferences: store);
         GameBootstrap.Launch();
+        // These rounds are the player's alone: rivals would cross its path at random.
+        WithoutRivals(Scenes.Active);
+        Scenes.Register(GameplayScene.Name, scene =>
+        {
+            GameplayScene.Build(scene);
+            WithoutRivals(scene);
+        });
         Host.Step();
+    }
+
+    // A roster without slots spawns no bot; it is emptied before it starts.
+    private static void WithoutRivals(Scene scene)
+    {
+        foreach (var root in scene.RootObjects)
+            if (root.GetComponent<EnemyContainer>() is { } roster) roster._enemyColors = [];
     }
 
     public HeadlessHost Host { get; }

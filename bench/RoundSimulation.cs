@@ -1,0 +1,77 @@
+using System.Globalization;
+
+namespace TurfRun.Bench;
+
+/// <summary>
+/// The headless whole-round simulation:
+///   dotnet run -c Release --project bench -- simulate --seed 1 --rounds 10 --seconds 120
+/// Plays one round per seed (seed, seed + 1, …) and prints, per round and over all rounds, the
+/// frame times, the bytes allocated per frame (steady frames apart from frames that build
+/// territories or blocks), captures, kills, deaths and the final shares. Exits with 1 when a rule of
+/// the round broke in any frame.
+/// </summary>
+public static class RoundSimulation
+{
+    public const string Command = "simulate";
+
+    private const double FrameBudgetMs = 2.0;
+    private const double LongRoundBudgetSeconds = 1.0;
+    private const int LongRoundSeconds = 120;
+    private const int WarmUpSeconds = 60;
+
+    public static int Run(string[] args)
+    {
+        var options = SimulationOptions.Parse(args, Console.Error);
+        if (options is null) return 2;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        // A round nobody reads first, so the measured rounds run compiled code.
+        SimulatedRound.Play(options.Seed - 1, WarmUpSeconds, out _);
+
+        var all = new List<double>();
+        var steady = new FrameAllocations();
+        var blocks = new FrameAllocations();
+        var territory = new FrameAllocations();
+        double worstRound = 0;
+        int broken = 0;
+        for (int r = 0; r < options.Rounds; r++)
+        {
+            var result = SimulatedRound.Play(options.Seed + r, options.Seconds, out var frameMs);
+            Print(result);
+            all.AddRange(frameMs.AsSpan(0, result.Frames).ToArray());
+            steady.Add(result.Steady);
+            blocks.Add(result.Blocks);
+            territory.Add(result.Territory);
+            worstRound = Math.Max(worstRound, result.SimulatedSeconds * LongRoundSeconds / Math.Max(result.PlayedSeconds, 1e-9));
+            if (result.Broken is not null) broken++;
+        }
+
+        var sorted = all.ToArray();
+        Array.Sort(sorted);
+        double p99 = Percentiles.Of(sorted, sorted.Length, 0.99);
+        Console.WriteLine();
+        Console.WriteLine($"All {options.Rounds} rounds, {sorted.Length} frames: median {Percentiles.Of(sorted, sorted.Length, 0.5):F3} ms, p99 {p99:F3} ms, max {(sorted.Length > 0 ? sorted[^1] : 0):F3} ms");
+        Console.WriteLine($"  steady frames:    {steady}");
+        Console.WriteLine($"  block frames:     {blocks}");
+        Console.WriteLine($"  territory frames: {territory}");
+        Console.WriteLine($"  slowest round, scaled to {LongRoundSeconds} s of play: {worstRound:F3} s");
+        Console.WriteLine($"Targets: p99 under {FrameBudgetMs} ms {Verdict(p99 < FrameBudgetMs)}; {LongRoundSeconds} s round under {LongRoundBudgetSeconds} s {Verdict(worstRound < LongRoundBudgetSeconds)}; " +
+                          $"0 B per steady frame {Verdict(steady.Bytes == 0)}; rules kept {Verdict(broken == 0)}");
+        return broken == 0 ? 0 : 1;
+    }
+
+    private static string Verdict(bool met) => met ? "met" : "MISSED";
+
+    private static void Print(RoundResult r)
+    {
+        Console.WriteLine($"Seed {r.Seed}: {r.PlayedSeconds:F1} s played in {r.Endings.Count} round(s), {r.Frames} frames simulated in {r.SimulatedSeconds:F3} s ({r.WallSeconds:F3} s with checks)");
+        Console.WriteLine($"  rounds: {string.Join("; ", r.Endings)}");
+        Console.WriteLine($"  frame median {r.MedianMs:F3} ms, p99 {r.P99Ms:F3} ms, max {r.MaxMs:F3} ms");
+        Console.WriteLine($"  steady frames:    {r.Steady}");
+        Console.WriteLine($"  block frames:     {r.Blocks}");
+        Console.WriteLine($"  territory frames: {r.Territory}");
+        Console.WriteLine($"  captures {r.Captures}, cuts {r.Cuts}, player kills {r.PlayerKills}, bot deaths {r.BotDeaths}, spawns {r.Spawns}, player deaths {r.PlayerDeaths}");
+        Console.WriteLine($"  final shares: {r.FinalShares}");
+        if (r.Broken is not null) Console.WriteLine($"  BROKEN: {r.Broken}");
+    }
+}

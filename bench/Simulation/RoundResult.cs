@@ -1,0 +1,34 @@
+namespace TurfRun.Bench;
+
+/// <summary>The figures of one simulated round.</summary>
+internal sealed class RoundResult
+{
+    public required int Seed { get; init; }
+    public int Frames { get; set; }
+    public double PlayedSeconds { get; set; }
+    public double SimulatedSeconds { get; set; }
+    public double WallSeconds { get; set; }
+    /// <summary>How each round of the play time ended; the player's death starts another round.</summary>
+    public List<string> Endings { get; } = new();
+    public double MedianMs { get; set; }
+    public double P99Ms { get; set; }
+    public double MaxMs { get; set; }
+    public FrameAllocations Steady { get; } = new();
+    public FrameAllocations Blocks { get; } = new();
+    public FrameAllocations Territory { get; } = new();
+    public int Captures { get; set; }
+    public int Cuts { get; set; }
+    public int PlayerKills { get; set; }
+    public int BotDeaths { get; set; }
+    public int Spawns { get; set; }
+    public int PlayerDeaths { get; set; }
+    public string FinalShares { get; set; } = "";
+    public string? Broken { get; set; }
+
+    public FrameAllocations For(FrameKind kind) => kind switch
+    {
+        FrameKind.Territory => Territory,
+        FrameKind.Blocks => Blocks,
+        _ => Steady,
+    };
+}

@@ -1,0 +1,86 @@
+using TurfRun.Game;
+
+namespace TurfRun.Bench;
+
+/// <summary>
+/// Watches the runners across each frame without allocating: it tells what kind of frame it was
+/// and counts captures, cuts, deaths and spawns.
+/// </summary>
+internal sealed class RoundWatch
+{
+    private const int MaxRunners = 16;
+
+    private readonly RunnerState[] _before = new RunnerState[MaxRunners];
+    private readonly StackContainer?[] _stacks = new StackContainer?[MaxRunners];
+    private int _count;
+
+    public int Captures { get; private set; }
+    public int Cuts { get; private set; }
+    public int BotDeaths { get; private set; }
+    public int Spawns { get; private set; }
+
+    /// <summary>The player first, then the roster's bots in order.</summary>
+    public int Runners(PlayerMovement player, Character[] into)
+    {
+        into[0] = player;
+        int n = 1;
+        if (EnemyContainer.Instance is { } roster)
+            foreach (var bot in roster.Enemies)
+                if (n < into.Length) into[n++] = bot;
+        return n;
+    }
+
+    public void Before(Character[] runners, int count)
+    {
+        _count = Math.Min(count, MaxRunners);
+        for (int i = 0; i < _count; i++)
+        {
+            var runner = runners[i];
+            if (_before[i].Runner != runner) _stacks[i] = runner.GetComponent<StackContainer>();
+            _before[i] = RunnerState.Of(runner, _stacks[i]);
+        }
+    }
+
+    /// <summary>Compares the runners of <see cref="Before"/> with themselves now.</summary>
+    public FrameKind After()
+    {
+        var kind = FrameKind.Steady;
+        for (int i = 0; i < _count; i++)
+        {
+            ref var was = ref _before[i];
+            var runner = was.Runner;
+            var now = RunnerState.Of(runner, _stacks[i]);
+            if (now.Area != was.Area)
+            {
+                kind = FrameKind.Territory;
+                if (now.Share > was.Share && was.Alive) Captures++;
+                else Cuts++;
+            }
+            else if (now.AreaCount != was.AreaCount)
+            {
+                kind = FrameKind.Territory;
+            }
+            if (was.Alive && !now.Alive && !runner.IsPlayer) BotDeaths++;
+            if (kind == FrameKind.Steady && (now.Stack != was.Stack || now.Laid != was.Laid || now.Alive != was.Alive))
+                kind = FrameKind.Blocks;
+        }
+        return kind;
+    }
+
+    /// <summary>Counts the runners that joined the roster in this frame; they start in the next one.</summary>
+    public int CountSpawns(Character[] runners, int count)
+    {
+        int spawned = 0;
+        for (int i = 0; i < count; i++)
+            if (IsNew(runners[i])) spawned++;
+        Spawns += spawned;
+        return spawned;
+    }
+
+    public bool IsNew(Character runner)
+    {
+        for (int i = 0; i < _count; i++)
+            if (_before[i].Runner == runner) return false;
+        return true;
+    }
+}

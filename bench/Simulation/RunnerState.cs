@@ -1,0 +1,27 @@
+using System.Numerics;
+using TurfRun.Game;
+
+namespace TurfRun.Bench;
+
+/// <summary>What the simulation remembers of one runner between two frames.</summary>
+internal struct RunnerState
+{
+    public Character Runner;
+    public List<Vector3> Area;
+    public int AreaCount;
+    public float Share;
+    public int Stack;
+    public int Laid;
+    public bool Alive;
+
+    public static RunnerState Of(Character runner, StackContainer? stack) => new()
+    {
+        Runner = runner,
+        Area = runner.AreaVertices,
+        AreaCount = runner.AreaVertices.Count,
+        Share = runner.CurrentAreaPercent,
+        Stack = stack?.StackAmount ?? 0,
+        Laid = stack?.GroundBlocks.Count ?? 0,
+        Alive = runner.IsAlive,
+    };
+}

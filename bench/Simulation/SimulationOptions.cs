@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace TurfRun.Bench;
+
+/// <summary>What the round simulation runs: the first seed, how many rounds (one seed each) and the round's length.</summary>
+internal sealed record SimulationOptions(int Seed, int Rounds, int Seconds)
+{
+    /// <summary>The game knows two round lengths: 60 seconds, and 120 once the stored best reaches 30 %.</summary>
+    private static readonly int[] RoundLengths = [60, 120];
+
+    public static SimulationOptions? Parse(string[] args, TextWriter errors)
+    {
+        int seed = 1, rounds = 10, seconds = 120;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
+            {
+                errors.WriteLine($"simulate: '{args[i]}' needs a whole number after it.");
+                return null;
+            }
+            switch (args[i])
+            {
+                case "--seed": seed = value; break;
+                case "--rounds": rounds = value; break;
+                case "--seconds": seconds = value; break;
+                default:
+                    errors.WriteLine($"simulate: unknown option '{args[i]}' (use --seed, --rounds, --seconds).");
+                    return null;
+            }
+            i++;
+        }
+        if (rounds < 1 || Array.IndexOf(RoundLengths, seconds) < 0)
+        {
+            errors.WriteLine("simulate: --rounds must be at least 1 and --seconds 60 or 120.");
+            return null;
+        }
+        return new SimulationOptions(seed, rounds, seconds);
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using TurfRun.Engine;
+
+namespace TurfRun.Game;
+
+/// <summary>
+/// The roster of live bots. It fills every colour slot at the start and replaces a dead bot at once
+/// with one in the same slot, under the first free nickname, until the round is over.
+/// </summary>
+public sealed class EnemyContainer : Component
+{
+    private const int ExtraPlaceTries = 500;
+    private const float SpawnDiscShare = 0.85f;
+    private const float SpawnHeight = 0.5f;
+    private const float SameColorTolerance = 1e-10f;
+
+    public static EnemyContainer? Instance;
+
+    private List<EnemyMovement> _enemies = new();
+    public List<string> _enemyNicknames = new();
+    public Template? _enemyTemplate;
+    public Color[] _enemyColors = [];
+    public Material[] _enemyMaterials = [];
+    private bool _canSpawn = true;
+
+    /// <summary>The live bots, in spawn order.</summary>
+    public List<EnemyMovement> Enemies
+    {
+        get => _enemies;
+        set => _enemies = value;
+    }
+
+    public bool CanSpawn => _canSpawn;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        SetMaterialColors();
+        for (int i = 0; i < _enemyColors.Length; i++) SpawnEnemy();
+    }
+
+    /// <summary>A bot's material wears the colour of its blocks.</summary>
+    public void SetMaterialColors()
+    {
+        float m = GameManager.gm?.StackBlockMultiplier ?? 1f;
+        for (int j = 0; j < _enemyColors.Length && j < _enemyMaterials.Length; j++)
+        {
+            var c = _enemyColors[j];
+            _enemyMaterials[j].Color = new Color(c.R * m, c.G * m, c.B * m, 1f);
+        }
+    }
+
+    /// <summary>Adds one bot in the first free slot, unless every slot is taken or the round is over.</summary>
+    public void SpawnEnemy()
+    {
+        if (!_canSpawn || _enemies.Count >= _enemyColors.Length) return;
+        if (_enemyTemplate is null)
+        {
+            Log.Error("EnemyContainer: no bot template; no bot is spawned.");
+            return;
+        }
+        int slot = FreeSlot();
+        if (slot < 0 || slot >= _enemyMaterials.Length)
+        {
+            Log.Error($"EnemyContainer: no free colour with a material (colours {_enemyColors.Length}, materials {_enemyMaterials.Length}); no bot is spawned.");
+            return;
+        }
+        string? name = FreeName();
+        if (name is null)
+        {
+            Log.Error($"EnemyContainer: all {_enemyNicknames.Count} nicknames are taken; no bot is spawned.");
+            return;
+        }
+
+        var bot = _enemyTemplate.Instantiate(Transform);
+        var enemy = bot.GetComponent<EnemyMovement>();
+        if (enemy is null)
+        {
+            Log.Error($"EnemyContainer: the bot template '{_enemyTemplate.Name}' has no EnemyMovement.");
+            Destroy(bot);
+            return;
+        }
+        CharacterTemplates.Dress(enemy, _enemyColors[slot], _enemyMaterials[slot]);
+        bot.Name = name;
+        bot.Transform.Position = FreePlace();
+        _enemies.Add(enemy);
+    }
+
+    public void RemoveEnemy(EnemyMovement enemy) => _enemies.Remove(enemy);
+
+    public bool CheckFreeColor(Color color)
+    {
+        foreach (var enemy in _enemies)
+            if (SameColor(enemy.Color, color)) return false;
+        return true;
+    }
+
+    public bool CheckFreeName(string name)
+    {
+        foreach (var enemy in _enemies)
+            if (string.Equals(enemy.Name, name, StringComparison.Ordinal)) return false;
+        return true;
+    }
+
+    /// <summary>The round is over: bots that die from now on are not replaced; the living play on.</summary>
+    public void KillAllCharacters() => _canSpawn = false;
+
+    private int FreeSlot()
+    {
+        for (int i = 0; i < _enemyColors.Length; i++)
+            if (CheckFreeColor(_enemyColors[i])) return i;
+        return -1;
+    }
+
+    private string? FreeName()
+    {
+        foreach (string name in _enemyNicknames)
+            if (CheckFreeName(name)) return name;
+        return null;
+    }
+
+    // A crowded arena never stops a spawn: the last place drawn is used even when it is taken.
+    private static Vector3 FreePlace()
+    {
+        var arena = MainMeshController.Instance;
+        var place = RandomPlace(arena);
+        for (int i = 0; i < ExtraPlaceTries && arena is not null && arena.IsCharacterAreaBusy(place); i++) place = RandomPlace(arena);
+        return place;
+    }
+
+    private static Vector3 RandomPlace(MainMeshController? arena)
+    {
+        float radius = arena?.RadiusGameArea ?? MainMeshController.DefaultRadius;
+        var p = GameRandom.InsideUnitCircle() * (SpawnDiscShare * radius);
+        return new Vector3(p.X, SpawnHeight, p.Y);
+    }
+
+    private static bool SameColor(Color a, Color b)
+    {
+        float dr = a.R - b.R, dg = a.G - b.G, db = a.B - b.B, da = a.A - b.A;
+        return dr * dr + dg * dg + db * db + da * da < SameColorTolerance;
+    }
+}
