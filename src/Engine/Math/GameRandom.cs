@@ -9,6 +9,9 @@ public static class GameRandom
 
     public static void Seed(int seed) => _random = new Random(seed);
 
+    /// <summary>Draws from <paramref name="source"/> from now on, such as a test's scripted sequence.</summary>
+    public static void Use(Random source) => _random = source;
+
     /// <summary>Float in [0, 1).</summary>
     public static float Value => (float)_random.NextDouble();
 

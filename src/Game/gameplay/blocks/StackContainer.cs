@@ -36,6 +36,8 @@ public class StackContainer : Component, IClientEventListener
     private int _targetBlockAmount;
     private bool _isCreateStackBlockRoutineIsRunning;
     protected Vector3 _spawnPos;
+    // Set once the stack has been dropped on death: the sinking body takes no blocks, not even its own drops.
+    private bool _isDropped;
 
     /// <summary>Blocks actually present on the stack.</summary>
     public int StackAmount => _stackBlocks.Count;
@@ -127,6 +129,7 @@ public class StackContainer : Component, IClientEventListener
         for (int i = 0; i < StackAmount && i < MaxRewardBlocks; i++)
             field?.SpawnKillRewardBlock(_stackBlocks[i].Transform.Position);
         _stackParent?.SetActive(false);
+        _isDropped = true;
     }
 
     public void SetAlarmActive(bool isActive)
@@ -203,7 +206,7 @@ public class StackContainer : Component, IClientEventListener
     {
         var block = other.GetComponent<Block>();
         // A block already taken in this physics step (by another of our colliders) is gone.
-        if (block is null || !block.IsActiveAndEnabled || _character is { IsCheckingJumping: true }) return;
+        if (block is null || !block.IsActiveAndEnabled || _isDropped || _character is { IsCheckingJumping: true }) return;
         AddBlock(block.BlockAmount);
         block.RemoveBlock();
     }

@@ -1,0 +1,59 @@
+using System.Numerics;
+using TurfRun.Engine;
+
+namespace TurfRun.Game.Tests.Rivals;
+
+/// <summary>
+/// One bot from the real bot template on an arena of its own, waiting for a round that does not
+/// play: it never moves by itself, so a test moves it onto its target to make it draw the next one.
+/// </summary>
+internal sealed class BotField
+{
+    private const string SceneName = "BotSteering";
+
+    /// <summary>With this radius a unit-circle point p becomes the waypoint 16 p exactly.</summary>
+    public const float SixteenWide = 16f / 0.9f;
+
+    public BotField(Vector2 spawn, float arenaRadius = MainMeshController.DefaultRadius, int blocksCarried = 20,
+        Vector2? positionsTillReturning = null, params Vector3[] blocks)
+    {
+        Host = new HeadlessHost();
+        GameRandom.Seed(3);
+        Scenes.Register(SceneName, _ =>
+        {
+            new SceneObject("GameManager").AddComponent<GameManager>();
+            ArenaBuilder.Build().RadiusGameArea = arenaRadius;
+            foreach (var at in blocks)
+            {
+                var block = new SceneObject("Block");
+                block.Transform.Position = at;
+                block.AddComponent<Block>();
+            }
+            var obj = BotTemplate.Create().Instantiate(new Vector3(spawn.X, CharacterTemplates.StandingHeight, spawn.Y), Quaternion.Identity);
+            obj.Name = "Bot";
+            Bot = obj.GetComponent<EnemyMovement>()!;
+            if (positionsTillReturning is { } range) Bot._positionsTillReturningRange = range;
+            var stack = obj.GetComponent<StackContainer>()!;
+            stack._addBlockModifier = 1;
+            stack._startBlocksCount = blocksCarried;
+            CharacterTemplates.Dress(Bot, BotColors.All[0], Materials.Diffuse("Bot", BotColors.All[0]));
+        });
+        Scenes.Load(SceneName);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+    public EnemyMovement Bot { get; private set; } = null!;
+
+    public void WaitUntilAlive() => Assert.True(Host.StepUntil(() => Bot.IsAlive), "the bot's stack never filled");
+
+    /// <summary>Puts the bot on its target and runs a frame, in which it draws where to go next.</summary>
+    public void Arrive()
+    {
+        Bot.Transform.Position = Bot.TargetPos;
+        Host.Step();
+    }
+
+    /// <summary>A ground point (x, z) at the bots' height.</summary>
+    public static Vector3 At(float x, float z) => new(x, CharacterTemplates.StandingHeight, z);
+}

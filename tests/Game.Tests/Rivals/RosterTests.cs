@@ -1,0 +1,83 @@
+using System.Numerics;
+using TurfRun.Engine;
+
+namespace TurfRun.Game.Tests.Rivals;
+
+public class RosterTests
+{
+    [Fact]
+    public void The_start_fills_every_slot_in_order_at_free_places_with_materials_in_the_blocks_colour()
+    {
+        var field = new RosterField();
+
+        Assert.Equal(4, field.Bots.Count);
+        for (int i = 0; i < 4; i++)
+        {
+            var bot = field.Bots[i];
+            Assert.Equal(RosterField.SlotColors[i], bot.Color);
+            Assert.Same(field.Materials[i], bot.SelfMaterial);
+            Assert.Equal(RosterField.Names[i], bot.Name);
+            var place = bot.Transform.Position;
+            Assert.Equal(CharacterTemplates.StandingHeight, place.Y);
+            Assert.InRange(new Vector2(place.X, place.Z).Length(), 20f, 0.85f * field.Arena.RadiusGameArea);
+        }
+        var first = field.Materials[0].Color;
+        Assert.Equal(new Color(0.8f, 0.4f, 0f, 1f), first with { R = MathF.Round(first.R, 5), G = MathF.Round(first.G, 5) });
+    }
+
+    [Fact]
+    public void A_dead_bot_is_replaced_at_once_in_its_slot_with_its_colour_material_and_name()
+    {
+        var field = new RosterField();
+        var dead = field.Bots[2];
+        var others = field.Bots.Where(b => b != dead).ToList();
+
+        dead.Die();
+
+        Assert.Equal(4, field.Bots.Count);
+        Assert.DoesNotContain(dead, field.Bots);
+        Assert.Equal(others, field.Bots.Take(3));
+        var replacement = field.Bots[3];
+        Assert.Equal(RosterField.SlotColors[2], replacement.Color);
+        Assert.Same(field.Materials[2], replacement.SelfMaterial);
+        Assert.Equal(RosterField.Names[2], replacement.Name);
+        Assert.NotEqual(dead.Transform.Position, replacement.Transform.Position);
+
+        field.Host.StepSeconds(3.5f);
+        Assert.False(dead.GameObject.IsAlive());
+        Assert.True(replacement.IsAlive);
+    }
+
+    [Fact]
+    public void After_game_over_a_dead_bot_is_not_replaced_and_the_others_play_on()
+    {
+        var field = new RosterField();
+        GameManager.gm!.GameOver(true);
+        var dead = field.Bots[1];
+
+        dead.Die();
+        field.Host.Step();
+
+        Assert.Equal(3, field.Bots.Count);
+        Assert.DoesNotContain(dead, field.Bots);
+        Assert.All(field.Bots, b => Assert.True(b.IsAlive));
+    }
+
+    // Two rivals on one trail in the same physics step: the bot dies, drops its blocks and is
+    // replaced once; its sinking body does not take its own drops back.
+    [Fact]
+    public void A_bot_killed_twice_in_one_step_dies_once_and_leaves_its_drops_on_the_field()
+    {
+        var field = new RosterField();
+        var dead = field.Bots[0];
+        int carried = dead.GetComponent<StackContainer>()!.StackAmount;
+
+        dead.Die();
+        dead.Die();
+        field.Host.Step();
+
+        Assert.Equal(Math.Min(carried, 15), field.RewardBlocks);
+        Assert.Equal(4, field.Bots.Count);
+        Assert.Single(Scenes.FindAll<EnemyMovement>(), b => b.Name == dead.Name && b != dead);
+    }
+}
