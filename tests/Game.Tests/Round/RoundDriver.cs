@@ -11,12 +11,17 @@ internal sealed class RoundDriver
 {
     private readonly StickFinger _finger = new();
 
-    public RoundDriver(Preferences? store = null, float frameTime = HeadlessHost.DefaultFrameTime, int seed = 7)
+    /// <param name="withRivals">Most rounds here are the player's alone: rivals would cross its path at random.</param>
+    public RoundDriver(Preferences? store = null, float frameTime = HeadlessHost.DefaultFrameTime, int seed = 7, bool withRivals = false)
     {
         GameRandom.Seed(seed);
         Host = new HeadlessHost(frameTime, preferences: store);
         GameBootstrap.Launch();
-        // These rounds are the player's alone: rivals would cross its path at random.
+        if (withRivals)
+        {
+            Host.Step();
+            return;
+        }
         WithoutRivals(Scenes.Active);
         Scenes.Register(GameplayScene.Name, scene =>
         {
