@@ -65,7 +65,9 @@ internal sealed class DesktopApp
             window.HandleFullscreenKey();
 
             double now = clock.Elapsed.TotalSeconds;
-            float dt = frames == 0 ? 1f / _appliedFrameRate : (float)(now - last);
+            // A seeded run steps the game by whole frames of the target rate, so it plays the same
+            // round however fast the machine draws.
+            float dt = frames == 0 || _options.Seed is not null ? 1f / _appliedFrameRate : (float)(now - last);
             last = now;
 
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();

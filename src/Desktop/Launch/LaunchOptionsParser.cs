@@ -14,7 +14,7 @@ public static class LaunchOptionsParser
                               or the TURFRUN_DATA_DIR environment variable)
           --window WxH        window size in pixels (default 540x960)
           --fullscreen        start in fullscreen (F11 switches at any time)
-          --seed N            seed the random source, so a round can be repeated
+          --seed N            seed the random source and step whole frames, so a round can be repeated
           --frames N          quit after N frames
           --screenshot PATH   write a PNG of the last frame
           --autoplay          the autopilot presses the menu buttons and steers the player
