@@ -3,8 +3,9 @@ using TurfRun.Engine;
 namespace TurfRun.Game;
 
 /// <summary>
-/// Keeps a menu panel out of sight while the home screen lies over it: the start-buff panel opens
-/// as soon as the first stack is built, which on a first launch is still under the home screen.
+/// Keeps a layer out of sight while the home screen lies over it: the start-buff panel opens as
+/// soon as the first stack is built, which on a first launch is still under the home screen, and
+/// the round's HUD has nothing to say before the round.
 /// </summary>
 public sealed class HiddenUnderHomeScreen : Component
 {

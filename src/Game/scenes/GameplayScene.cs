@@ -33,6 +33,10 @@ public static class GameplayScene
         // After the camera rig, so the arrows see where the camera went this frame.
         EnemyIndicatorBuilder.Build(hud);
         var home = HomeScreenBuilder.Build();
+        // The home screen shows the arena alone; the round's HUD comes with the round.
+        var cover = hud.AddComponent<HiddenUnderHomeScreen>();
+        cover.Home = home;
+        cover.Group = hud.AddComponent<CanvasGroup>();
         MenuBuilder.Build(home);
     }
 
