@@ -4,10 +4,34 @@ using TurfRun.Game;
 
 namespace TurfRun.Bench;
 
-/// <summary>Rough territory rings like those of a late round: a noisy circle, jagged at every vertex.</summary>
+/// <summary>Territory rings like those of a late round.</summary>
 internal static class TerritoryRings
 {
-    public static Vector2[] Rough(int vertices, float radius, int seed)
+    /// <summary>
+    /// A ring whose radius wanders like a running character's path: a sum of waves whose height
+    /// falls with their frequency (down to a wave every 16 vertices), plus a little jitter.
+    /// </summary>
+    public static Vector2[] Wandering(int vertices, float radius, int seed)
+    {
+        var rng = new Random(seed);
+        int waves = Math.Max(4, vertices / 16);
+        var phase = new double[waves + 1];
+        for (int k = 1; k <= waves; k++) phase[k] = rng.NextDouble() * 2 * Math.PI;
+        var ring = new Vector2[vertices];
+        double step = 2 * Math.PI / vertices;
+        for (int i = 0; i < vertices; i++)
+        {
+            double a = step * i, f = 1;
+            for (int k = 1; k <= waves; k++) f += 0.25 / k * Math.Sin(k * a + phase[k]);
+            f += (rng.NextDouble() - 0.5) * 0.4 * step;
+            double r = radius * Math.Max(0.2, f);
+            ring[i] = new Vector2((float)(r * Math.Sin(a)), (float)(r * Math.Cos(a)));
+        }
+        return ring;
+    }
+
+    /// <summary>A worse case: a noisy circle jagged at every vertex, every other corner reflex.</summary>
+    public static Vector2[] Jagged(int vertices, float radius, int seed)
     {
         var rng = new Random(seed);
         var ring = new Vector2[vertices];
@@ -20,8 +44,10 @@ internal static class TerritoryRings
         return ring;
     }
 
-    public static List<Vector3> Rough3D(int vertices, float radius, int seed) =>
-        Rough(vertices, radius, seed).Select(p => new Vector3(p.X, 0, p.Y)).ToList();
+    public static List<Vector3> To3D(Vector2[] ring) => ring.Select(p => new Vector3(p.X, 0, p.Y)).ToList();
+
+    /// <summary>The jagged ring on the ground (x, 0, z), as a territory list.</summary>
+    public static List<Vector3> Rough3D(int vertices, float radius, int seed) => To3D(Jagged(vertices, radius, seed));
 }
 
 [MemoryDiagnoser]
@@ -34,8 +60,11 @@ public class TerritoryTriangulationBenchmarks
     [Params(500, 5_000, 20_000)]
     public int Vertices { get; set; }
 
+    [Params("wandering", "jagged")]
+    public string Shape { get; set; } = "wandering";
+
     [GlobalSetup]
-    public void Setup() => _ring = TerritoryRings.Rough(Vertices, 20f, 1);
+    public void Setup() => _ring = Shape == "jagged" ? TerritoryRings.Jagged(Vertices, 20f, 1) : TerritoryRings.Wandering(Vertices, 20f, 1);
 
     [Benchmark(Description = "Triangulate into a reused list")]
     public int IntoList()
@@ -60,12 +89,14 @@ public class TerritoryPolygonBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _territory = TerritoryRings.Rough3D(5_000, 18f, 2);
+        _territory = TerritoryRings.To3D(TerritoryRings.Wandering(5_000, 18f, 2));
         _flat = TerritoryPolygon.Vertices2D(_territory);
         // A 300-point loop out of the territory and back, over about a sixth of its edge.
         for (int i = 0; i < 300; i++)
         {
-            float u = i / 299f, a = 1f + 1.1f * u, r = 21.5f + 2.5f * MathF.Sin(MathF.PI * u);
+            float u = i / 299f, a = 1f + 1.1f * u;
+            var edge = _territory[(int)(a / (2 * MathF.PI) * _territory.Count)];
+            float r = new Vector2(edge.X, edge.Z).Length() + 0.1f + 2.5f * MathF.Sin(MathF.PI * u);
             _trail.Add(new Vector3(r * MathF.Sin(a), 0, r * MathF.Cos(a)));
         }
         _probe = new Vector2(3.3f, -4.1f);

@@ -1,7 +1,7 @@
 namespace TurfRun.Game;
 
 /// <summary>
-/// The selection rules of `AddAreaColliders` (Part 3.3): which ring vertices carry a boundary box
+/// The selection rules of `AddAreaColliders`: which ring vertices carry a boundary box
 /// and which capture points play a capture effect.
 /// </summary>
 public static class AreaColliderSelection

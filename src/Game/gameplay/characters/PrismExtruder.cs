@@ -3,11 +3,11 @@ using TurfRun.Engine;
 
 namespace TurfRun.Game;
 
-/// <summary>The three meshes of a territory's prism in 3D mode (Part 3.3), in the prism object's local space.</summary>
+/// <summary>The three meshes of a territory's prism in 3D mode, in the prism object's local space.</summary>
 public sealed record PrismMeshes(Mesh Top, Mesh Bottom, Mesh Sides);
 
 /// <summary>
-/// The polygon-prism extruder of Part 3.3 as a pure mesh builder: a polygon given as 2D points
+/// The polygon-prism extruder as a pure mesh builder: a polygon given as 2D points
 /// (x, y) stands on the local ground as world (x, 0, y) and rises to the given height. The top faces
 /// up, the bottom down and every side outwards; each side quad has vertices of its own so its
 /// normals stay flat.

@@ -2,7 +2,7 @@ using TurfRun.Engine;
 
 namespace TurfRun.Game;
 
-/// <summary>The territory's share of the arena (Part 3.2 territory update, Part 3.5 arena area).</summary>
+/// <summary>The territory's share of the arena, as the territory update reports it.</summary>
 public static class TerritoryArea
 {
     /// <summary>
@@ -23,7 +23,7 @@ public static class TerritoryArea
         return (float)sum;
     }
 
-    /// <summary>The arena's area, with π taken as 3.14 as the specification does.</summary>
+    /// <summary>The arena's area, with π taken as 3.14 (the shares players know come from that figure).</summary>
     public static float ArenaArea(float radius) => radius * radius * 3.14f;
 
     /// <summary>A territory's share of the arena in percent, unrounded.</summary>

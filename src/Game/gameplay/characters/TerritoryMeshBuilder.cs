@@ -4,7 +4,7 @@ using TurfRun.Engine;
 
 namespace TurfRun.Game;
 
-/// <summary>`GenerateMesh` of Part 3.3: the flat territory mesh built from the ring.</summary>
+/// <summary>`GenerateMesh`: the flat territory mesh built from the ring.</summary>
 public static class TerritoryMeshBuilder
 {
     [ThreadStatic] private static Triangulator? t_triangulator;

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace TurfRun.Game;
 
 /// <summary>
-/// The territory polygon's pure operations (Part 3.2): the inside test, the (x, z) view, the start
+/// The territory polygon's pure operations: the inside test, the (x, z) view, the start
 /// ring, the nearest vertex and the splice of a trail into a ring. `GameManager` and `Character`
 /// forward to these; nothing here touches a scene.
 /// </summary>
@@ -21,8 +21,8 @@ public static class TerritoryPolygon
         IsPointInPolygon(point, polygon.AsSpan());
 
     /// <summary>
-    /// The even–odd rule exactly as Part 3.2 states it. A boundary point's answer follows from the
-    /// strict comparisons: for an axis-aligned square the bottom and left edges (and the bottom-left
+    /// The even–odd rule with strict comparisons; every territory rule leans on its exact answers.
+    /// A boundary point's answer follows from the strict comparisons: for an axis-aligned square the bottom and left edges (and the bottom-left
     /// corner) count as inside, the top and right edges and the other corners as outside.
     /// </summary>
     public static bool IsPointInPolygon(Vector2 point, ReadOnlySpan<Vector2> polygon)
@@ -104,7 +104,7 @@ public static class TerritoryPolygon
     }
 
     /// <summary>
-    /// The area measure the splice compares (Part 3.2 step 4): the shoelace sum in the x–z plane over
+    /// The area measure the splice compares: the shoelace sum in the x–z plane over
     /// consecutive pairs only — the pair from the last point back to the first is left out.
     /// </summary>
     public static float OpenRingArea(ReadOnlySpan<Vector3> ring)
@@ -116,7 +116,7 @@ public static class TerritoryPolygon
     }
 
     /// <summary>
-    /// The splice of Part 3.2 (`GameManager.DeformCharacterArea` without its final territory
+    /// The splice (`GameManager.DeformCharacterArea` without its final territory
     /// update): returns the ring that replaces <paramref name="polygon"/> once <paramref name="trail"/>
     /// is spliced in. Returns <paramref name="polygon"/> itself when the trail is empty (and when the
     /// polygon is empty, where the original had no nearest vertex to work from); otherwise a new list —

@@ -1,0 +1,311 @@
+using System.Numerics;
+
+namespace TurfRun.Game.Tests.Territory;
+
+/// <summary>Awkward rings for the triangulator, each by name, and checks of a triangulation.</summary>
+internal static class Rings
+{
+    public static readonly string[] Names =
+    [
+        "square clockwise", "square counter-clockwise", "concave U", "comb", "spiral", "star",
+        "collinear runs", "duplicated points", "closing point repeated", "spikes",
+        "thin slot", "thin corridor", "tip almost touching an edge",
+        "self-touching at a vertex", "self-touching on an edge", "start ring", "splice sequence",
+        "noisy circle 5000", "noisy circle 20000", "straight runs 4000", "far from origin", "sliver triangle",
+    ];
+
+    public static Vector2[] Get(string name) => name switch
+    {
+        "square clockwise" => [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
+        "square counter-clockwise" => [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
+        "concave U" => [new(0, 0), new(3, 0), new(3, 3), new(2, 3), new(2, 1), new(1, 1), new(1, 3), new(0, 3)],
+        "comb" => Comb(60),
+        "spiral" => Spiral(400),
+        "star" => Star(100, 1f, 0.2f),
+        "collinear runs" => CollinearSquare(50),
+        "duplicated points" => Duplicated(Circle(300, 5f, 0, 0)),
+        "closing point repeated" => [.. Circle(120, 2f, 0, 0), new(0, 2f)],
+        "spikes" => Spikes(),
+        "thin slot" => ThinSlot(),
+        "thin corridor" => ThinCorridor(),
+        "tip almost touching an edge" =>
+            [new(0, 0), new(4, 0), new(4, 4), new(2.5f, 4), new(2, 0.00001f), new(1.5f, 4), new(0, 4)],
+        "self-touching at a vertex" =>
+            [new(0, 0), new(1, 0), new(1, 1), new(0, 1), new(0, 0), new(-1, 0), new(-1, -1), new(0, -1)],
+        "self-touching on an edge" =>
+            [new(0, 0), new(4, 0), new(4, 4), new(2.5f, 4), new(2, 0), new(1.5f, 4), new(0, 4)],
+        "start ring" => Flat(StartRing()),
+        "splice sequence" => Flat(SpliceSequence()),
+        "noisy circle 5000" => NoisyCircle(5000, 10f, 1),
+        "noisy circle 20000" => NoisyCircle(20000, 20f, 2),
+        "straight runs 4000" => StraightRuns(4000),
+        "far from origin" => Circle(200, 0.5f, 24f, -23.5f),
+        "sliver triangle" => [new(0, 0), new(10, 0.0001f), new(20, 0)],
+        _ => throw new ArgumentException(name),
+    };
+
+    public static Vector2[] Flat(List<Vector3> ring) => TerritoryPolygon.Vertices2D(ring);
+
+    public static List<Vector3> StartRing(float cx = 0, float cz = 0)
+    {
+        var ring = new List<Vector3>();
+        TerritoryPolygon.FillVertices(ring, new Vector3(cx, 0.5f, cz), 45, 3f);
+        return ring;
+    }
+
+    /// <summary>A ring made by real captures: the start ring grown by loops that leave and re-enter it.</summary>
+    public static List<Vector3> SpliceSequence()
+    {
+        var ring = StartRing();
+        for (int k = 0; k < 8; k++)
+        {
+            float a0 = k * 0.8f, a1 = a0 + 1.2f, bulge = 1.5f + 0.3f * k;
+            float r0 = RadiusTowards(ring, a0) + 0.05f, r1 = RadiusTowards(ring, a1) + 0.05f;
+            var trail = new List<Vector3>();
+            for (int i = 0; i <= 30; i++)
+            {
+                float u = i / 30f, a = a0 + (a1 - a0) * u;
+                float r = r0 + (r1 - r0) * u + bulge * MathF.Sin(MathF.PI * u);
+                trail.Add(new Vector3(r * MathF.Sin(a), 0, r * MathF.Cos(a)));
+            }
+            ring = TerritoryPolygon.DeformCharacterArea(ring, trail);
+        }
+        return ring;
+    }
+
+    // The distance from the origin of the ring vertex whose bearing is nearest to the angle (from +z towards +x).
+    private static float RadiusTowards(List<Vector3> ring, float angle)
+    {
+        float best = float.MaxValue, radius = 0;
+        foreach (var p in ring)
+        {
+            float d = MathF.Abs(MathF.IEEERemainder(MathF.Atan2(p.X, p.Z) - angle, 2 * MathF.PI));
+            if (d < best) { best = d; radius = new Vector2(p.X, p.Z).Length(); }
+        }
+        return radius;
+    }
+
+    public static Vector2[] Circle(int n, float r, float cx, float cy)
+    {
+        var points = new Vector2[n];
+        for (int i = 0; i < n; i++)
+        {
+            float a = 2 * MathF.PI * i / n;
+            points[i] = new Vector2(cx + r * MathF.Sin(a), cy + r * MathF.Cos(a));
+        }
+        return points;
+    }
+
+    public static Vector2[] NoisyCircle(int n, float r, int seed)
+    {
+        var rng = new Random(seed);
+        var points = new Vector2[n];
+        for (int i = 0; i < n; i++)
+        {
+            float a = 2 * MathF.PI * i / n;
+            float radius = r * (1 + 0.15f * MathF.Sin(7 * a) + 0.05f * MathF.Sin(23 * a)) + (float)(rng.NextDouble() - 0.5) * 0.2f;
+            points[i] = new Vector2(radius * MathF.Sin(a), radius * MathF.Cos(a));
+        }
+        return points;
+    }
+
+    // A square standing on a corner, its sides cut into many points: in floats they zigzag a few
+    // units in the last place about the straight line.
+    private static Vector2[] StraightRuns(int n)
+    {
+        Vector2[] corners = [new(0, 20), new(20, 0), new(0, -20), new(-20, 0)];
+        var points = new Vector2[n];
+        for (int i = 0; i < n; i++)
+        {
+            float u = 4f * i / n;
+            int k = (int)u;
+            points[i] = Vector2.Lerp(corners[k], corners[(k + 1) % 4], u - k);
+        }
+        return points;
+    }
+
+    private static Vector2[] Comb(int teeth)
+    {
+        var points = new List<Vector2> { new(0, 0), new(2 * teeth, 0) };
+        for (int k = teeth - 1; k >= 0; k--)
+        {
+            points.Add(new(2 * k + 2, 5));
+            points.Add(new(2 * k + 1, 5));
+            points.Add(new(2 * k + 1, 1));
+            points.Add(new(2 * k, 1));
+        }
+        return [.. points];
+    }
+
+    private static Vector2[] Spiral(int n)
+    {
+        var outer = new List<Vector2>();
+        var inner = new List<Vector2>();
+        for (int i = 0; i < n; i++)
+        {
+            float t = 4 * MathF.PI * i / (n - 1);
+            float r = 2 + 0.6f * t;
+            outer.Add(new(r * MathF.Cos(t), r * MathF.Sin(t)));
+            inner.Add(new((r - 1.5f) * MathF.Cos(t), (r - 1.5f) * MathF.Sin(t)));
+        }
+        inner.Reverse();
+        return [.. outer, .. inner];
+    }
+
+    private static Vector2[] Star(int spikes, float r1, float r2)
+    {
+        var points = new Vector2[2 * spikes];
+        for (int i = 0; i < points.Length; i++)
+        {
+            float a = MathF.PI * i / spikes;
+            float r = i % 2 == 0 ? r1 : r2;
+            points[i] = new Vector2(r * MathF.Cos(a), r * MathF.Sin(a));
+        }
+        return points;
+    }
+
+    private static Vector2[] CollinearSquare(int perSide)
+    {
+        var points = new List<Vector2>();
+        Vector2[] corners = [new(0, 0), new(0, 4), new(4, 4), new(4, 0)];
+        for (int c = 0; c < 4; c++)
+            for (int i = 0; i < perSide; i++)
+                points.Add(Vector2.Lerp(corners[c], corners[(c + 1) % 4], i / (float)perSide));
+        return [.. points];
+    }
+
+    private static Vector2[] Duplicated(Vector2[] ring)
+    {
+        var points = new List<Vector2>();
+        for (int i = 0; i < ring.Length; i++)
+            for (int k = 0; k <= i % 3; k++) points.Add(ring[i]);
+        return [.. points];
+    }
+
+    // A circle with exact back-tracking spikes (out and back along one line) and thin needles.
+    private static Vector2[] Spikes()
+    {
+        var circle = Circle(240, 3f, 0, 0);
+        var points = new List<Vector2>();
+        for (int i = 0; i < circle.Length; i++)
+        {
+            points.Add(circle[i]);
+            if (i % 20 == 0) { points.Add(circle[i] * 2); points.Add(circle[i]); }
+            if (i % 20 == 10) points.Add(circle[i] * 1.7f + new Vector2(0.0001f, 0));
+        }
+        return [.. points];
+    }
+
+    // A square with a slot 1e-4 wide cut in from its left side, and two squares joined by a
+    // corridor 1e-4 wide: edges running side by side almost touching.
+    private static Vector2[] ThinSlot() =>
+    [
+        new(0, 0), new(4, 0), new(4, 4), new(0, 4), new(0, 2.00005f), new(3, 2.00005f), new(3, 1.99995f), new(0, 1.99995f),
+    ];
+
+    private static Vector2[] ThinCorridor() =>
+    [
+        new(0, 0), new(2, 0), new(2, 0.99995f), new(5, 0.99995f), new(5, 0), new(7, 0), new(7, 2), new(5, 2),
+        new(5, 1.00005f), new(2, 1.00005f), new(2, 2), new(0, 2),
+    ];
+
+    /// <summary>Whether no two non-adjacent edges of the ring meet (O(n²), for tests).</summary>
+    public static bool IsSimple(ReadOnlySpan<Vector2> ring)
+    {
+        int n = ring.Length;
+        for (int i = 0; i < n; i++)
+            for (int j = i + 2; j < n; j++)
+            {
+                if (i == 0 && j == n - 1) continue;
+                if (SegmentsMeet(ring[i], ring[(i + 1) % n], ring[j], ring[(j + 1) % n])) return false;
+            }
+        return true;
+    }
+
+    private static bool SegmentsMeet(Vector2 p1, Vector2 q1, Vector2 p2, Vector2 q2)
+    {
+        static int Orient(Vector2 a, Vector2 b, Vector2 c) =>
+            Math.Sign(((double)b.X - a.X) * ((double)c.Y - a.Y) - ((double)b.Y - a.Y) * ((double)c.X - a.X));
+        static bool Within(Vector2 a, Vector2 b, Vector2 p) =>
+            p.X >= Math.Min(a.X, b.X) && p.X <= Math.Max(a.X, b.X) && p.Y >= Math.Min(a.Y, b.Y) && p.Y <= Math.Max(a.Y, b.Y);
+        int o1 = Orient(p1, q1, p2), o2 = Orient(p1, q1, q2), o3 = Orient(p2, q2, p1), o4 = Orient(p2, q2, q1);
+        if (o1 != o2 && o3 != o4) return true;
+        return (o1 == 0 && Within(p1, q1, p2)) || (o2 == 0 && Within(p1, q1, q2)) || (o3 == 0 && Within(p2, q2, p1)) || (o4 == 0 && Within(p2, q2, q1));
+    }
+
+    public static double SignedArea(ReadOnlySpan<Vector2> ring)
+    {
+        double sum = 0;
+        for (int i = 0, j = ring.Length - 1; i < ring.Length; j = i++)
+            sum += (double)ring[j].X * ring[i].Y - (double)ring[i].X * ring[j].Y;
+        return sum / 2;
+    }
+
+    /// <summary>Twice the signed area of a triangle as the world sees it: positive when its normal points up.</summary>
+    public static double UpwardCross(Vector2 a, Vector2 b, Vector2 c)
+    {
+        // cross((b − a), (c − a)).Y for world points (x, h, y).
+        double ax = (double)b.X - a.X, az = (double)b.Y - a.Y, bx = (double)c.X - a.X, bz = (double)c.Y - a.Y;
+        return az * bx - ax * bz;
+    }
+
+    public static double TriangleArea(ReadOnlySpan<Vector2> points, int[] triangles)
+    {
+        double sum = 0;
+        for (int i = 0; i < triangles.Length; i += 3)
+            sum += Math.Abs(UpwardCross(points[triangles[i]], points[triangles[i + 1]], points[triangles[i + 2]])) / 2;
+        return sum;
+    }
+
+    /// <summary>Asserts a sound triangulation: indices valid, nothing facing down, areas equal.</summary>
+    public static void AssertSound(Vector2[] ring, int[] triangles, double relativeTolerance = 1e-6)
+    {
+        Assert.Equal(0, triangles.Length % 3);
+        foreach (int index in triangles) Assert.InRange(index, 0, ring.Length - 1);
+        for (int i = 0; i < triangles.Length; i += 3)
+            Assert.True(UpwardCross(ring[triangles[i]], ring[triangles[i + 1]], ring[triangles[i + 2]]) >= 0,
+                $"triangle {i / 3} faces down");
+        double expected = Math.Abs(SignedArea(ring));
+        double actual = TriangleArea(ring, triangles);
+        Assert.True(Math.Abs(actual - expected) <= relativeTolerance * Math.Max(expected, 1e-3),
+            $"triangles cover {actual}, the polygon is {expected}");
+    }
+
+    /// <summary>
+    /// Samples points: every one inside the ring (even–odd) lies in exactly one triangle and every
+    /// one outside in none — no missing ground, no overlap, no triangle outside.
+    /// </summary>
+    public static void AssertCovers(Vector2[] ring, int[] triangles, int samples, int seed)
+    {
+        var rng = new Random(seed);
+        float minX = ring.Min(p => p.X), maxX = ring.Max(p => p.X), minY = ring.Min(p => p.Y), maxY = ring.Max(p => p.Y);
+        for (int k = 0; k < samples; k++)
+        {
+            double x = minX + rng.NextDouble() * (maxX - minX), y = minY + rng.NextDouble() * (maxY - minY);
+            bool inside = InsideEvenOdd(ring, x, y);
+            int covering = 0;
+            for (int i = 0; i < triangles.Length; i += 3)
+                if (StrictlyInTriangle(ring[triangles[i]], ring[triangles[i + 1]], ring[triangles[i + 2]], x, y)) covering++;
+            Assert.True(covering == (inside ? 1 : 0), $"point ({x}, {y}) inside={inside} is covered {covering} times");
+        }
+    }
+
+    private static bool InsideEvenOdd(Vector2[] ring, double x, double y)
+    {
+        bool inside = false;
+        for (int i = 0, j = ring.Length - 1; i < ring.Length; j = i++)
+        {
+            double xi = ring[i].X, yi = ring[i].Y, xj = ring[j].X, yj = ring[j].Y;
+            if ((yi > y) != (yj > y) && x < (xj - xi) * (y - yi) / (yj - yi) + xi) inside = !inside;
+        }
+        return inside;
+    }
+
+    private static bool StrictlyInTriangle(Vector2 a, Vector2 b, Vector2 c, double x, double y)
+    {
+        double d1 = ((double)b.X - a.X) * (y - a.Y) - ((double)b.Y - a.Y) * (x - a.X);
+        double d2 = ((double)c.X - b.X) * (y - b.Y) - ((double)c.Y - b.Y) * (x - b.X);
+        double d3 = ((double)a.X - c.X) * (y - c.Y) - ((double)a.Y - c.Y) * (x - c.X);
+        return (d1 > 0 && d2 > 0 && d3 > 0) || (d1 < 0 && d2 < 0 && d3 < 0);
+    }
+}
