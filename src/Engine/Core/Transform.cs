@@ -15,12 +15,24 @@ public class Transform
     private Transform? _parent;
 
     private bool _worldDirty = true;
+    // Dirty, like everything below, and nobody has read a placement or version here or below since:
+    // another change above has nothing to tell this subtree, so marking stops here.
+    private bool _unseen;
     private Vector3 _position;
     private Quaternion _rotation = Quaternion.Identity;
     private Vector3 _lossyScale = Vector3.One;
 
+    private int _version;
+
     /// <summary>Rises on every change of this transform's world placement, for caches kept elsewhere.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get
+        {
+            MarkSeen();
+            return _version;
+        }
+    }
 
     public SceneObject GameObject { get; internal set; } = null!;
 
@@ -142,6 +154,8 @@ public class Transform
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
+        // The new ancestors now hold a subtree that may have been seen.
+        parent?.MarkSeen();
 
         if (worldPositionStays)
         {
@@ -203,24 +217,28 @@ public class Transform
 
     protected void MarkDirty()
     {
-        Version++;
-        if (_worldDirty) { MarkChildrenDirty(); return; }
+        if (_unseen) return;
+        _version++;
+        bool wasDirty = _worldDirty;
         _worldDirty = true;
-        MarkChildrenDirty();
-        OnChanged();
+        // Set before the children are marked, so a read from a handler below clears it again.
+        _unseen = true;
+        foreach (var child in _children) child.MarkDirty();
+        if (!wasDirty) OnChanged();
     }
 
     /// <summary>Called when this transform's placement changes, for subclasses that derive layout from it.</summary>
     protected virtual void OnChanged() { }
 
-    private void MarkChildrenDirty()
+    private void MarkSeen()
     {
-        foreach (var child in _children) child.MarkDirty();
+        for (var t = this; t is not null && t._unseen; t = t._parent) t._unseen = false;
     }
 
     private void Refresh()
     {
         if (!_worldDirty) return;
+        MarkSeen();
         if (_parent is null)
         {
             _position = _localPosition;
