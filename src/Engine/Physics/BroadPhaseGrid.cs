@@ -34,6 +34,9 @@ internal sealed class BroadPhaseGrid
             _large.Add(collider);
             return;
         }
+        int count = (int)range.CellCount;
+        if (collider.CellLists.Length < count) collider.CellLists = new List<Collider>[count];
+        int n = 0;
         for (int x = range.MinX; x <= range.MaxX; x++)
         for (int y = range.MinY; y <= range.MaxY; y++)
         for (int z = range.MinZ; z <= range.MaxZ; z++)
@@ -41,6 +44,7 @@ internal sealed class BroadPhaseGrid
             long key = CellRange.Key(x, y, z);
             if (!_cells.TryGetValue(key, out var cell)) _cells.Add(key, cell = new List<Collider>());
             cell.Add(collider);
+            collider.CellLists[n++] = cell;
         }
     }
 
@@ -53,11 +57,28 @@ internal sealed class BroadPhaseGrid
             _large.Remove(collider);
             return;
         }
-        var range = collider.Cells;
-        for (int x = range.MinX; x <= range.MaxX; x++)
-        for (int y = range.MinY; y <= range.MaxY; y++)
-        for (int z = range.MinZ; z <= range.MaxZ; z++)
-            _cells[CellRange.Key(x, y, z)].Remove(collider);
+        var lists = collider.CellLists;
+        for (int i = 0, count = (int)collider.Cells.CellCount; i < count; i++) lists[i].Remove(collider);
+    }
+
+    /// <summary>
+    /// <see cref="Query"/> with a collider's own refreshed bounds. While they still cover the cells it
+    /// sits in, those cells are walked from the collider, in the same order, without a lookup.
+    /// </summary>
+    public void QueryAround(Collider collider, List<Collider> results)
+    {
+        var bounds = collider.CachedBounds;
+        var range = CellRange.Of(bounds, InverseCellSize);
+        if (!collider.InGrid || collider.InLargeList || range != collider.Cells || range.CellCount > _cells.Count)
+        {
+            Query(bounds, results);
+            return;
+        }
+        results.Clear();
+        int mark = ++_queryMark;
+        var lists = collider.CellLists;
+        for (int i = 0, count = (int)range.CellCount; i < count; i++) Collect(lists[i], bounds, mark, results);
+        Collect(_large, bounds, mark, results);
     }
 
     /// <summary>Fills <paramref name="results"/> with each collider whose bounds meet <paramref name="bounds"/>, once.</summary>

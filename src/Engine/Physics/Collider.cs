@@ -20,6 +20,8 @@ public abstract class Collider : Component
     internal bool InGrid;
     internal bool InLargeList;
     internal CellRange Cells;
+    // The grid's lists of those cells, in the grid's walking order.
+    internal List<Collider>[] CellLists = [];
     internal int QueryMark;
     internal bool ReportedBadPlacement;
     // The physics world's entry for this collider, and whether it is waiting for a look.

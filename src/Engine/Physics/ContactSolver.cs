@@ -28,7 +28,7 @@ internal sealed class ContactSolver
                 var self = colliders[i];
                 if (self.IsTrigger || !self.IsActiveAndEnabled) continue;
                 self.RefreshShape();
-                grid.Query(self.CachedBounds, _nearby);
+                grid.QueryAround(self, _nearby);
                 for (int j = 0; j < _nearby.Count; j++)
                 {
                     var other = _nearby[j];

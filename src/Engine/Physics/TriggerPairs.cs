@@ -22,7 +22,7 @@ internal sealed class TriggerPairs
         {
             var mover = movers[i];
             if (!mover.IsActiveAndEnabled) continue;
-            grid.Query(mover.CachedBounds, _nearby);
+            grid.QueryAround(mover, _nearby);
             for (int j = 0; j < _nearby.Count; j++)
             {
                 var other = _nearby[j];
