@@ -9,7 +9,7 @@ public sealed class MeshCollider : Collider
 {
     private Mesh? _mesh;
     private int _builtVersion;
-    private readonly TriangleBvh _triangles = new();
+    private TriangleBvh? _triangles;
 
     public Mesh? SharedMesh
     {
@@ -21,7 +21,23 @@ public sealed class MeshCollider : Collider
         }
     }
 
-    internal TriangleBvh Triangles => _triangles;
+    internal TriangleBvh Triangles => _triangles ??= new TriangleBvh();
+
+    /// <summary>Builds into the arrays of a destroyed collider instead of growing new ones; false when it has its own already.</summary>
+    internal bool Adopt(TriangleBvh spare)
+    {
+        if (_triangles is not null) return false;
+        _triangles = spare;
+        return true;
+    }
+
+    /// <summary>Gives up the triangles once destroyed, for the next mesh collider to build into.</summary>
+    internal TriangleBvh? Release()
+    {
+        var triangles = _triangles;
+        _triangles = null;
+        return triangles;
+    }
 
     internal override bool SourceChanged() => _mesh is not null && _mesh.Version != _builtVersion;
 
@@ -29,13 +45,13 @@ public sealed class MeshCollider : Collider
     {
         if (_mesh is null)
         {
-            _triangles.Clear();
+            Triangles.Clear();
             return new Bounds(transform.Position, transform.Position);
         }
         _builtVersion = _mesh.Version;
-        int invalid = _triangles.Build(_mesh.Vertices, _mesh.Triangles, transform.LocalToWorld);
+        int invalid = Triangles.Build(_mesh.Vertices, _mesh.Triangles, transform.LocalToWorld);
         if (invalid > 0)
             Log.Error($"{this}: mesh '{_mesh.Name}' has {invalid} triangles with indices outside its {_mesh.Vertices.Length} vertices; they are left out.");
-        return _triangles.Bounds;
+        return Triangles.Bounds;
     }
 }

@@ -24,6 +24,8 @@ internal sealed class PhysicsWorld
     private readonly BroadPhaseGrid _grid = new();
     private readonly ContactSolver _contacts = new();
     private readonly TriggerPairs _triggers = new();
+    // Triangle arrays of destroyed mesh colliders: a replacement territory builds into them.
+    private readonly Stack<TriangleBvh> _spareTriangles = new();
 
     public PhysicsWorld(World world) => _world = world;
 
@@ -42,6 +44,7 @@ internal sealed class PhysicsWorld
             Version = -1,
             WatchesSource = collider is MeshCollider,
         };
+        if (collider is MeshCollider mesh && _spareTriangles.TryPeek(out var spare) && mesh.Adopt(spare)) _spareTriangles.Pop();
     }
 
     /// <summary>A collider switched on or off, or changed its shape, without moving.</summary>
@@ -106,6 +109,11 @@ internal sealed class PhysicsWorld
             {
                 _grid.Remove(c);
                 c.PollIndex = -1;
+                if (c is MeshCollider mesh && mesh.Release() is { } triangles)
+                {
+                    triangles.Clear();
+                    _spareTriangles.Push(triangles);
+                }
                 continue;
             }
             c.PollIndex = kept;

@@ -25,9 +25,11 @@ internal sealed class TriangleBvh
     /// <summary>Rebuilds from a mesh's data; returns how many triangles had indices outside the vertices and were left out.</summary>
     public int Build(Vector3[] vertices, int[] indices, Matrix4x4 toWorld)
     {
-        int capacity = indices.Length / 3;
-        if (_triangles.Length < capacity)
+        int needed = indices.Length / 3;
+        if (_triangles.Length < needed)
         {
+            // A territory grows a little with every capture; doubling keeps the rebuilds from allocating each time.
+            int capacity = Math.Max(needed, 2 * _triangles.Length);
             _triangles = new Triangle[capacity];
             _centroids = new Vector3[capacity];
             _nodes = new Node[Math.Max(1, 2 * capacity)];
