@@ -7,8 +7,8 @@ public class LaunchOptionsParserTests
     public static TheoryData<string, LaunchOptions> Accepted => new()
     {
         { "", new LaunchOptions() },
-        { "--data-dir /tmp/x", new LaunchOptions { DataDir = "/tmp/x" } },
-        { "--data-dir=/tmp/with=equals", new LaunchOptions { DataDir = "/tmp/with=equals" } },
+        { "--data-dir saves/x", new LaunchOptions { DataDir = "saves/x" } },
+        { "--data-dir=saves/with=equals", new LaunchOptions { DataDir = "saves/with=equals" } },
         { "--window 720x1280", new LaunchOptions { WindowWidth = 720, WindowHeight = 1280 } },
         { "--window 1X1", new LaunchOptions { WindowWidth = 1, WindowHeight = 1 } },
         { "--fullscreen", new LaunchOptions { Fullscreen = true } },

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace TurfRun.Engine;
 
 /// <summary>
-/// Rotation helpers in the game's convention: y up, +z forward, +x right; a positive turn about the
+/// Rotations in the game's convention: y up, +z forward, +x right; a positive turn about the
 /// up axis takes +z towards +x (clockwise seen from above); angles in degrees.
 /// </summary>
 public static class Rotation

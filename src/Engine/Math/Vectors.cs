@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace TurfRun.Engine;
 
-/// <summary>Vector helpers the game's rules are written in.</summary>
+/// <summary>Vector operations the game's rules are written in.</summary>
 public static class Vectors
 {
     /// <summary>Unsigned angle in degrees (0 to 180); 0 when either vector is (nearly) zero.</summary>

@@ -115,7 +115,7 @@ public class TerritorySpliceTests
         // Ends nearest to P[3] and P[1], round the corner P[0]. The clockwise candidate is the square
         // grown round three corners (true area about 24), but it starts at (4, 4) and ends at
         // (-0.5, 4.5), and the sum leaves out that closing pair: 5.875 against the counter-clockwise
-        // candidate's 6.125. As specified, the counter-clockwise candidate wins.
+        // candidate's 6.125. The larger sum wins, so the counter-clockwise candidate is kept.
         List<Vector3> trail = [P(4.5f, -0.5f), P(2, -1), P(-0.5f, -0.5f), P(-1, 2), P(-0.5f, 4.5f)];
 
         var result = TerritoryPolygon.DeformCharacterArea(Square(), trail);
