@@ -75,12 +75,12 @@ public abstract class Tween
         float local = (_elapsed - cycle * Duration) / Duration;
         bool backwards = _loopType == LoopType.Yoyo && (cycle & 1) == 1;
         float t = backwards ? 1f - local : local;
-        Apply(Easing.Evaluate(Ease, t), t);
+        Apply(Easing.Evaluate(Ease, t));
         return true;
     }
 
-    /// <summary>Sets the animated value for eased progress <paramref name="eased"/> (linear progress <paramref name="linear"/>).</summary>
-    protected abstract void Apply(float eased, float linear);
+    /// <summary>Sets the animated value for eased progress <paramref name="eased"/>.</summary>
+    protected abstract void Apply(float eased);
 
     /// <summary>Whether the animated thing is gone, so the tween should stop quietly.</summary>
     protected virtual bool TargetGone => false;
@@ -92,7 +92,7 @@ public abstract class Tween
         if (IsLinkBroken()) return;
         bool endsBackwards = _loopType == LoopType.Yoyo && _loops > 0 && (_loops & 1) == 0;
         float end = endsBackwards ? 0f : 1f;
-        Apply(Easing.Evaluate(Ease, end), end);
+        Apply(Easing.Evaluate(Ease, end));
         IsComplete = true;
         _onComplete?.Invoke();
     }

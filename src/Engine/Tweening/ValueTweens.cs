@@ -2,35 +2,40 @@ using System.Numerics;
 
 namespace TurfRun.Engine;
 
-internal sealed class ScaleTween : Tween
+/// <summary>A tween of a transform, which stops quietly once the transform's object is destroyed.</summary>
+internal abstract class TransformTween : Tween
 {
-    private readonly Transform _transform;
+    protected readonly Transform _transform;
+
+    protected TransformTween(Transform transform, float duration) : base(duration, transform) => _transform = transform;
+
+    protected override bool TargetGone => _transform.GameObject.IsDestroyed;
+}
+
+internal sealed class ScaleTween : TransformTween
+{
     private readonly Vector3 _from;
     private readonly Vector3 _to;
 
-    public ScaleTween(Transform transform, Vector3 to, float duration) : base(duration, transform)
+    public ScaleTween(Transform transform, Vector3 to, float duration) : base(transform, duration)
     {
-        _transform = transform;
         _from = transform.LocalScale;
         _to = to;
     }
 
-    protected override bool TargetGone => _transform.GameObject.IsDestroyed;
-    protected override void Apply(float eased, float linear) => _transform.LocalScale = Vector3.Lerp(_from, _to, eased);
+    protected override void Apply(float eased) => _transform.LocalScale = Vector3.Lerp(_from, _to, eased);
 }
 
 /// <summary>Bounces a scale away from its rest value and back, dying down over the duration.</summary>
-internal sealed class PunchScaleTween : Tween
+internal sealed class PunchScaleTween : TransformTween
 {
-    private readonly Transform _transform;
     private readonly Vector3 _rest;
     private readonly Vector3 _punch;
     private readonly int _vibrato;
     private readonly float _elasticity;
 
-    public PunchScaleTween(Transform transform, Vector3 punch, float duration, int vibrato, float elasticity) : base(duration, transform)
+    public PunchScaleTween(Transform transform, Vector3 punch, float duration, int vibrato, float elasticity) : base(transform, duration)
     {
-        _transform = transform;
         _rest = transform.LocalScale;
         _punch = punch;
         _vibrato = Math.Max(1, vibrato);
@@ -38,9 +43,7 @@ internal sealed class PunchScaleTween : Tween
         SetEase(Ease.Linear);
     }
 
-    protected override bool TargetGone => _transform.GameObject.IsDestroyed;
-
-    protected override void Apply(float eased, float linear)
+    protected override void Apply(float eased)
     {
         // Half-waves: the first goes out by the full punch, the later ones decay; waves past the rest
         // value are scaled by the elasticity.
@@ -51,24 +54,20 @@ internal sealed class PunchScaleTween : Tween
     }
 }
 
-internal sealed class MoveTween : Tween
+internal sealed class MoveTween : TransformTween
 {
-    private readonly Transform _transform;
     private readonly Vector3 _from;
     private readonly Vector3 _to;
     private readonly bool _heightOnly;
 
-    public MoveTween(Transform transform, Vector3 to, float duration, bool heightOnly) : base(duration, transform)
+    public MoveTween(Transform transform, Vector3 to, float duration, bool heightOnly) : base(transform, duration)
     {
-        _transform = transform;
         _from = transform.Position;
         _to = to;
         _heightOnly = heightOnly;
     }
 
-    protected override bool TargetGone => _transform.GameObject.IsDestroyed;
-
-    protected override void Apply(float eased, float linear)
+    protected override void Apply(float eased)
     {
         if (_heightOnly)
         {
@@ -95,7 +94,7 @@ internal sealed class ColorTween : Tween
         _to = to;
     }
 
-    protected override void Apply(float eased, float linear) => _material.Color = Color.LerpUnclamped(_from, _to, eased);
+    protected override void Apply(float eased) => _material.Color = Color.LerpUnclamped(_from, _to, eased);
 }
 
 internal sealed class FloatTween : Tween
@@ -111,5 +110,5 @@ internal sealed class FloatTween : Tween
         _set = set;
     }
 
-    protected override void Apply(float eased, float linear) => _set(_from + (_to - _from) * eased);
+    protected override void Apply(float eased) => _set(_from + (_to - _from) * eased);
 }
