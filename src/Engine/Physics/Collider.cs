@@ -20,8 +20,9 @@ public abstract class Collider : Component
     internal bool InGrid;
     internal bool InLargeList;
     internal CellRange Cells;
-    // The grid's lists of those cells, in the grid's walking order.
-    internal List<Collider>[] CellLists = [];
+    // The grid's lists of those cells, in the grid's walking order; made with the collider, so a
+    // small one placed later (a trail sphere switched on) does not allocate then.
+    internal List<Collider>[] CellLists = new List<Collider>[8];
     internal int QueryMark;
     internal bool ReportedBadPlacement;
     // The physics world's entry for this collider, and whether it is waiting for a look.
