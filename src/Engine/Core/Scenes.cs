@@ -29,9 +29,12 @@ public static class Scenes
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var results = new List<T>();
-        M.FindAll(results, includeInactive);
+        FindAll(results, includeInactive);
         return results;
     }
+
+    /// <summary>Adds every component of the type in the loaded scenes to <paramref name="results"/>, a list the caller reuses.</summary>
+    public static void FindAll<T>(List<T> results, bool includeInactive = false) where T : class => M.FindAll(results, includeInactive);
 
     /// <summary>An active object of that name in any loaded scene.</summary>
     public static SceneObject? FindObject(string name) => M.FindObject(name);

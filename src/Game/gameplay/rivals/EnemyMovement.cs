@@ -128,7 +128,8 @@ public sealed class EnemyMovement : Character
         var p = Transform.Position;
         float best = NoBlockDistance;
         var bestPoint = Vector3.Zero;
-        CollectActiveBlocks();
+        // Piles and reward blocks, wherever they are in the loaded scenes.
+        Scenes.FindAll(_blocks);
         foreach (var block in _blocks)
         {
             var at = block.Transform.Position;
@@ -139,18 +140,6 @@ public sealed class EnemyMovement : Character
         }
         _blocks.Clear();
         _targetPos = new Vector3(bestPoint.X, p.Y, bestPoint.Z);
-    }
-
-    // Piles and reward blocks, wherever they are in the loaded scenes.
-    private void CollectActiveBlocks()
-    {
-        _blocks.Clear();
-        var scenes = Scenes.Loaded;
-        for (int s = 0; s < scenes.Count; s++)
-        {
-            var roots = scenes[s].RootObjects;
-            for (int r = 0; r < roots.Count; r++) roots[r].GetComponentsInChildren(includeInactive: false, _blocks);
-        }
     }
 
     private Vector3 RandomArenaPoint()
