@@ -40,7 +40,7 @@ public sealed class LeaderBoard : Component
     public void RemoveCharacter(Character character)
     {
         int index = IndexOf(character);
-        if (index >= 0) _characterScores.Remove(_characterScores[index]);
+        if (index >= 0) _characterScores.RemoveAt(index);
     }
 
     public List<CharacterFinalLeaderBoardInfo> GetFinalScores()
