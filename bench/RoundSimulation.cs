@@ -17,7 +17,8 @@ public static class RoundSimulation
     private const double FrameBudgetMs = 2.0;
     private const double LongRoundBudgetSeconds = 1.0;
     private const int LongRoundSeconds = 120;
-    private const int WarmUpSeconds = 60;
+    private const int WarmUpSeconds = 120;
+    private const int WarmUpRounds = 2;
 
     public static int Run(string[] args)
     {
@@ -25,8 +26,9 @@ public static class RoundSimulation
         if (options is null) return 2;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
-        // A round nobody reads first, so the measured rounds run compiled code.
-        SimulatedRound.Play(options.Seed - 1, WarmUpSeconds, out _);
+        // Rounds nobody reads first, long enough for the runtime to finish optimising the hot code,
+        // so the first measured round runs what the others run.
+        for (int w = 1; w <= WarmUpRounds; w++) SimulatedRound.Play(options.Seed - w, WarmUpSeconds, out _);
 
         var all = new List<double>();
         var steady = new FrameAllocations();

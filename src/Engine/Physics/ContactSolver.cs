@@ -17,8 +17,10 @@ internal sealed class ContactSolver
 
     private readonly List<Collider> _nearby = new();
 
-    public void Resolve(RigidBody body, BroadPhaseGrid grid, LayerCollisionMatrix layers)
+    /// <summary>Settles the body against what it touches; true when it touched anything.</summary>
+    public bool Resolve(RigidBody body, BroadPhaseGrid grid, LayerCollisionMatrix layers)
     {
+        bool touched = false;
         var colliders = body.Colliders;
         for (int round = 0; round < Rounds; round++)
         {
@@ -35,12 +37,14 @@ internal sealed class ContactSolver
                     if (!Pushes(other, body, self, layers)) continue;
                     if (!ShapePenetration.Find(self, other, body.Velocity, out var contact)) continue;
                     Apply(body, contact);
+                    touched = true;
                     self.RefreshShape();
                     moved |= contact.Depth > MeaningfulDepth;
                 }
             }
-            if (!moved) return;
+            if (!moved) return touched;
         }
+        return touched;
     }
 
     private static bool Pushes(Collider other, RigidBody body, Collider self, LayerCollisionMatrix layers)

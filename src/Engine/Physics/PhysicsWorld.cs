@@ -11,6 +11,12 @@ internal sealed class PhysicsWorld
     // A body moves at most this share of its smallest collider extent between contact checks, so it cannot skip through a thin surface.
     private const float MaxMoveShare = 0.5f;
     private const int MaxSubsteps = 8;
+    // A body touching something and slower than this for this many steps in a row goes to sleep.
+    private const float SleepSpeed = 0.01f;
+    private const float SleepSpin = 0.01f;
+    private const int StillStepsBeforeSleep = 25;
+    // A resting body's bounds only touch what it rests on; this much further still counts as near.
+    private const float WakeReach = 0.05f;
 
     private readonly World _world;
     private PollEntry[] _entries = new PollEntry[64];
@@ -21,6 +27,7 @@ internal sealed class PhysicsWorld
     private readonly List<Collider> _movers = new();
     private readonly List<Collider> _nearby = new();
     private readonly List<Collider> _found = new();
+    private readonly List<Collider> _near = new();
     private readonly BroadPhaseGrid _grid = new();
     private readonly ContactSolver _contacts = new();
     private readonly TriggerPairs _triggers = new();
@@ -107,6 +114,7 @@ internal sealed class PhysicsWorld
             var c = _entries[i].Collider;
             if (c.IsDestroyed)
             {
+                if (c.InGrid && Disturbs(_entries[i].Body)) WakeSleepersNear(c.CachedBounds, c.GameObjectOrNull?.Layer);
                 _grid.Remove(c);
                 c.PollIndex = -1;
                 if (c is MeshCollider mesh && mesh.Release() is { } triangles)
@@ -126,8 +134,9 @@ internal sealed class PhysicsWorld
 
     /// <summary>
     /// Brings the grid in line with every collider added, moved, resized, switched on or off since
-    /// the last look, and lists the live colliders that have a body, per body and all together.
-    /// A collider destroyed this frame stays listed until the frame ends; users check it is live.
+    /// the last look, and lists the live colliders that have a body, per body and all together;
+    /// the colliders of sleeping bodies are not among the movers. A collider destroyed this frame
+    /// stays listed until the frame ends; users check it is live.
     /// </summary>
     private void Sync()
     {
@@ -138,14 +147,19 @@ internal sealed class PhysicsWorld
             if (c.PollIndex >= 0) _entries[c.PollIndex].Version = -1;
         }
         _flagged.Clear();
+        // Every look first: one may wake a body whose colliders come earlier in the list.
+        for (int i = 0; i < _entryCount; i++)
+        {
+            ref var entry = ref _entries[i];
+            if (entry.Version != entry.Transform.Version || (entry.WatchesSource && entry.Collider.SourceChanged())) Look(ref entry);
+        }
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].Colliders.Clear();
         _movers.Clear();
         for (int i = 0; i < _entryCount; i++)
         {
             ref var entry = ref _entries[i];
-            if (entry.Version != entry.Transform.Version || (entry.WatchesSource && entry.Collider.SourceChanged())) Look(ref entry);
             if (!entry.Live || entry.Body is not { } body) continue;
-            _movers.Add(entry.Collider);
+            if (!body.IsSleeping) _movers.Add(entry.Collider);
             if (body.Registered) body.Colliders.Add(entry.Collider);
         }
     }
@@ -154,16 +168,45 @@ internal sealed class PhysicsWorld
     {
         var c = entry.Collider;
         entry.Version = entry.Transform.Version;
+        bool wasPlaced = c.InGrid;
+        var before = c.CachedBounds;
+        bool disturbed = Disturbs(entry.Body);
         if (!c.IsActiveAndEnabled)
         {
             _grid.Remove(c);
             entry.Live = false;
             entry.Body = null;
+            if (wasPlaced && disturbed) WakeSleepersNear(before, c.GameObject.Layer);
             return;
         }
         entry.Body = c.RefreshBody();
+        // The game moved it or changed it: a sleeping body of its own takes part again.
+        if (entry.Body is { IsSleeping: true } sleeper) sleeper.WakeUp();
         c.RefreshShape();
         entry.Live = PlaceOrDrop(c);
+        if (!Disturbs(entry.Body) && !disturbed) return;
+        if (wasPlaced) WakeSleepersNear(before, c.GameObject.Layer);
+        if (entry.Live) WakeSleepersNear(c.CachedBounds, c.GameObject.Layer);
+    }
+
+    /// <summary>
+    /// Whether a change to a collider with this body can disturb a sleeping body: static colliders
+    /// and kinematic bodies push and trigger; moving bodies pass through sleeping ones.
+    /// </summary>
+    private static bool Disturbs(RigidBody? body) => body is null || body.IsKinematic;
+
+    /// <summary>Wakes the sleeping bodies with a collider in the bounds that a collider on the layer (any, when unknown) may touch.</summary>
+    private void WakeSleepersNear(Bounds bounds, int? layer)
+    {
+        var reach = new Vector3(WakeReach);
+        _grid.Query(new Bounds(bounds.Min - reach, bounds.Max + reach), _near);
+        for (int i = 0; i < _near.Count; i++)
+        {
+            var c = _near[i];
+            if (c.Body is not { IsSleeping: true } body) continue;
+            if (layer is not { } l || Layers.MayTouch(l, c.GameObject.Layer)) body.WakeUp();
+        }
+        _near.Clear();
     }
 
     /// <summary>Places a refreshed collider in the grid; one with a broken placement is left out, and said so once.</summary>
@@ -191,6 +234,7 @@ internal sealed class PhysicsWorld
             body.DropPendingForces();
             return;
         }
+        if (body.IsSleeping) return;
         body.AdvanceVelocity(dt, Gravity);
         var transform = body.Transform;
         var spin = body.AngularVelocity;
@@ -202,11 +246,34 @@ internal sealed class PhysicsWorld
         float distance = body.Velocity.Length() * dt;
         int substeps = solid && distance > 0f ? Math.Clamp((int)MathF.Ceiling(distance / MathF.Max(reach * MaxMoveShare, 1e-4f)), 1, MaxSubsteps) : 1;
         float slice = dt / substeps;
+        bool touched = false;
         for (int i = 0; i < substeps; i++)
         {
             var move = body.Velocity * slice;
             if (move != Vector3.Zero) transform.Position += move;
-            if (solid) _contacts.Resolve(body, _grid, Layers);
+            if (solid) touched |= _contacts.Resolve(body, _grid, Layers);
+        }
+        SleepIfResting(body, touched);
+    }
+
+    private void SleepIfResting(RigidBody body, bool touched)
+    {
+        bool still = touched
+            && body.Velocity.LengthSquared() < SleepSpeed * SleepSpeed
+            && body.AngularVelocity.LengthSquared() < SleepSpin * SleepSpin;
+        if (!still)
+        {
+            body.StillSteps = 0;
+            return;
+        }
+        if (++body.StillSteps < StillStepsBeforeSleep) return;
+        body.FallAsleep();
+        // Its last moves were the step's own; only a later change of its placement should wake it.
+        var colliders = body.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.PollIndex >= 0) _entries[c.PollIndex].Version = c.Transform.Version;
         }
     }
 

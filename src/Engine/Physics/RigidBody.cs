@@ -17,11 +17,17 @@ public sealed class RigidBody : Component
     private RigidBodyConstraints _constraints;
     private Vector3 _positionMask = Vector3.One;
     private Vector3 _rotationMask = Vector3.One;
+    private bool _useGravity = true;
+    private bool _isKinematic;
+    private bool _sleeping;
 
     /// <summary>The colliders of this body that take part in the current step, rebuilt by the step.</summary>
     internal readonly List<Collider> Colliders = new();
 
     internal bool Registered;
+
+    /// <summary>Steps in a row that ended with the body touching something and all but still.</summary>
+    internal int StillSteps;
 
     /// <summary>World units per second.</summary>
     public Vector3 Velocity
@@ -29,7 +35,9 @@ public sealed class RigidBody : Component
         get => _velocity;
         set
         {
-            if (ValueCheck.Accept(Finite.Is(value), this, "velocity", value, _velocity, "is not finite")) _velocity = value;
+            if (!ValueCheck.Accept(Finite.Is(value), this, "velocity", value, _velocity, "is not finite")) return;
+            _velocity = value;
+            WakeUp();
         }
     }
 
@@ -39,7 +47,9 @@ public sealed class RigidBody : Component
         get => _angularVelocity;
         set
         {
-            if (ValueCheck.Accept(Finite.Is(value), this, "angular velocity", value, _angularVelocity, "is not finite")) _angularVelocity = value;
+            if (!ValueCheck.Accept(Finite.Is(value), this, "angular velocity", value, _angularVelocity, "is not finite")) return;
+            _angularVelocity = value;
+            WakeUp();
         }
     }
 
@@ -62,9 +72,35 @@ public sealed class RigidBody : Component
         }
     }
 
-    public bool UseGravity { get; set; } = true;
+    public bool UseGravity
+    {
+        get => _useGravity;
+        set
+        {
+            _useGravity = value;
+            WakeUp();
+        }
+    }
 
-    public bool IsKinematic { get; set; }
+    public bool IsKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            _isKinematic = value;
+            WakeUp();
+        }
+    }
+
+    /// <summary>Whether the step is leaving this resting body be.</summary>
+    public bool IsSleeping => _sleeping;
+
+    /// <summary>Makes a sleeping body take part in the next step again.</summary>
+    public void WakeUp()
+    {
+        _sleeping = false;
+        StillSteps = 0;
+    }
 
     public RigidBodyConstraints Constraints
     {
@@ -74,6 +110,7 @@ public sealed class RigidBody : Component
             _constraints = value;
             _positionMask = Mask(value, RigidBodyConstraints.FreezePositionX, RigidBodyConstraints.FreezePositionY, RigidBodyConstraints.FreezePositionZ);
             _rotationMask = Mask(value, RigidBodyConstraints.FreezeRotationX, RigidBodyConstraints.FreezeRotationY, RigidBodyConstraints.FreezeRotationZ);
+            WakeUp();
         }
     }
 
@@ -87,6 +124,7 @@ public sealed class RigidBody : Component
             Log.Error($"{this}: force {force} is not finite; it is ignored.");
             return;
         }
+        WakeUp();
         switch (mode)
         {
             case ForceMode.Force: _pendingAcceleration += force / _mass; break;
@@ -101,10 +139,19 @@ public sealed class RigidBody : Component
     internal void AdvanceVelocity(float step, Vector3 gravity)
     {
         var v = _velocity + _pendingAcceleration * step;
-        if (UseGravity) v += gravity * step;
+        if (_useGravity) v += gravity * step;
         v *= MathF.Max(0f, 1f - _drag * step);
         _velocity = v * _positionMask;
         _angularVelocity *= _rotationMask;
+        _pendingAcceleration = Vector3.Zero;
+    }
+
+    /// <summary>Stops the body where it rests; only the physics world decides this.</summary>
+    internal void FallAsleep()
+    {
+        _sleeping = true;
+        _velocity = Vector3.Zero;
+        _angularVelocity = Vector3.Zero;
         _pendingAcceleration = Vector3.Zero;
     }
 

@@ -3,21 +3,33 @@ namespace TurfRun.Engine;
 /// <summary>
 /// Finds the trigger pairs that overlap in a step and notifies the ones that did not overlap in the
 /// step before. A pair is known by the creation order of its two colliders, which also orders the
-/// notifications.
+/// notifications. A pair whose sides both rest (static, or on a sleeping body) is carried over
+/// from the step before: nothing about it can have changed, or a side would have been woken.
 /// </summary>
 internal sealed class TriggerPairs
 {
     private HashSet<long> _previous = new();
     private HashSet<long> _current = new();
-    private readonly List<EnteredPair> _entered = new();
+    private List<Pair> _previousPairs = new();
+    private List<Pair> _currentPairs = new();
+    private readonly List<Pair> _entered = new();
     private readonly List<Collider> _nearby = new();
 
     /// <summary>Records this step's overlaps; <paramref name="movers"/> are the live colliders with a rigid body.</summary>
     public void Detect(List<Collider> movers, BroadPhaseGrid grid, LayerCollisionMatrix layers)
     {
         (_previous, _current) = (_current, _previous);
+        (_previousPairs, _currentPairs) = (_currentPairs, _previousPairs);
         _current.Clear();
+        _currentPairs.Clear();
         _entered.Clear();
+        for (int i = 0; i < _previousPairs.Count; i++)
+        {
+            var pair = _previousPairs[i];
+            if (!Rests(pair.First) || !Rests(pair.Second) || !BothLive(pair)) continue;
+            _current.Add(pair.Key);
+            _currentPairs.Add(pair);
+        }
         for (int i = 0; i < movers.Count; i++)
         {
             var mover = movers[i];
@@ -29,7 +41,10 @@ internal sealed class TriggerPairs
                 if (!Qualifies(mover, other, layers) || !ShapeOverlap.Overlaps(mover, other)) continue;
                 var (first, second) = mover.Order < other.Order ? (mover, other) : (other, mover);
                 long key = ((long)first.Order << 32) | (uint)second.Order;
-                if (_current.Add(key) && !_previous.Contains(key)) _entered.Add(new EnteredPair(key, first, second));
+                if (!_current.Add(key)) continue;
+                var pair = new Pair(key, first, second);
+                _currentPairs.Add(pair);
+                if (!_previous.Contains(key)) _entered.Add(pair);
             }
         }
         _entered.Sort();
@@ -55,15 +70,18 @@ internal sealed class TriggerPairs
         if (other == mover || (!mover.IsTrigger && !other.IsTrigger) || !other.IsActiveAndEnabled) return false;
         var otherBody = other.Body;
         if (otherBody == mover.Body) return false; // parts of one body never meet
-        // Two bodies' colliders find each other twice; one look at the pair is enough.
-        if (otherBody is not null && other.Order < mover.Order) return false;
+        // Two moving bodies' colliders find each other twice; one look at the pair is enough.
+        // A sleeping body's colliders do not look, so the mover always does.
+        if (otherBody is not null && !otherBody.IsSleeping && other.Order < mover.Order) return false;
         return layers.MayTouch(mover.GameObject.Layer, other.GameObject.Layer);
     }
 
-    private static bool BothLive(in EnteredPair pair) => pair.First.IsActiveAndEnabled && pair.Second.IsActiveAndEnabled;
+    private static bool Rests(Collider c) => c.Body is null || c.Body.IsSleeping;
 
-    private readonly record struct EnteredPair(long Key, Collider First, Collider Second) : IComparable<EnteredPair>
+    private static bool BothLive(in Pair pair) => pair.First.IsActiveAndEnabled && pair.Second.IsActiveAndEnabled;
+
+    private readonly record struct Pair(long Key, Collider First, Collider Second) : IComparable<Pair>
     {
-        public int CompareTo(EnteredPair other) => Key.CompareTo(other.Key);
+        public int CompareTo(Pair other) => Key.CompareTo(other.Key);
     }
 }
