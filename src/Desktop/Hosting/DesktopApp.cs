@@ -54,6 +54,7 @@ internal sealed class DesktopApp
     private void Run(World world, GameWindow window, AudioHost audio, FrameRenderer renderer)
     {
         var clock = Stopwatch.StartNew();
+        var shown = new FrameTimes();
         double last = 0;
         int frames = 0;
         bool closing = false;
@@ -85,11 +86,13 @@ internal sealed class DesktopApp
             else ReportTooSmall(width, height);
             if (lastFrame && _options.ScreenshotPath is { } path) Screenshot.Save(path);
             Raylib.EndDrawing();
+            shown.FrameShown(clock.Elapsed.TotalSeconds);
 
             if (++frames == 1) LogLaunchTime();
             if (!lastFrame) continue;
             double seconds = clock.Elapsed.TotalSeconds;
             Log.Info($"{frames} frames in {seconds:F1} s, {frames / Math.Max(seconds, 1e-3):F1} frames per second.");
+            Log.Info($"Frames shown: {shown.Summary()}.");
             return;
         }
     }
