@@ -114,6 +114,8 @@ public abstract partial class Character
         areaMeshFilter!.Mesh = mesh;
         if (areaOutlineMeshFilter.IsAlive()) areaOutlineMeshFilter!.Mesh = mesh;
         if (area?.MeshCollider is { } collider) collider.SharedMesh = mesh;
+        // The flat copy the territory step reads every frame grows here, with the territory.
+        TerritoryPolygon.Vertices2D(_areaVertices, ref _flatArea);
         SetAreaLook();
 
         float share = TerritoryArea.Share(CalculateSurfaceArea(mesh), Arena.CalculateSurfaceArea());

@@ -36,6 +36,7 @@ public abstract partial class Character
         trailCollidersHolder = new SceneObject(Name + "TrailCollidersHolder");
         trailCollidersHolder.Transform.SetParent(areaObject.Transform, worldPositionStays: true);
         trailCollidersHolder.Layer = GameLayers.TrailSpheres;
+        PrefillTrailSpheres();
     }
 
     private Mesh GenerateMesh(List<Vector3> vertices)

@@ -8,9 +8,12 @@ namespace TurfRun.Game;
 public abstract partial class Character
 {
     private const float TrailSphereRadiusShare = 0.2f;
+    // Long trails stay below these; the runner makes them with itself, so running out allocates nothing.
+    private const int TrailPointCapacity = 1024;
+    private const int PrefilledTrailSpheres = 128;
 
     // Spheres of earlier trails, switched off, waiting to be laid again.
-    private readonly Stack<SphereCollider> _spareTrailColls = new();
+    private readonly Stack<SphereCollider> _spareTrailColls = new(PrefilledTrailSpheres);
 
     private float TrailWidth => trail?.StartWidth ?? 0f;
 
@@ -33,6 +36,17 @@ public abstract partial class Character
         sphere.Enabled = false;
         trailColls.Add(sphere);
         if (m >= 2) trailColls[m - 2].Enabled = true;
+    }
+
+    private void PrefillTrailSpheres()
+    {
+        for (int i = 0; i < PrefilledTrailSpheres; i++)
+        {
+            var sphere = trailCollidersHolder!.AddComponent<SphereCollider>();
+            sphere.IsTrigger = true;
+            sphere.Enabled = false;
+            _spareTrailColls.Push(sphere);
+        }
     }
 
     private SphereCollider TakeTrailSphere()

@@ -27,7 +27,7 @@ public abstract partial class Character : Component, IClientEventListener
     internal CharacterArea? area;
     internal SceneObject? areaOutline;
     private List<Vector3> _areaVertices = new();
-    internal readonly List<Vector3> newAreaVertices = new();
+    internal readonly List<Vector3> newAreaVertices = new(TrailPointCapacity);
     internal MeshRenderer? areaMeshRend;
     internal MeshHolder? areaMeshFilter;
     internal MeshRenderer? areaOutlineMeshRend;
@@ -37,7 +37,7 @@ public abstract partial class Character : Component, IClientEventListener
     internal TrailRenderer? trail;
     private int _killedEnemiesCount;
     internal SceneObject? trailCollidersHolder;
-    internal readonly List<SphereCollider> trailColls = new();
+    internal readonly List<SphereCollider> trailColls = new(PrefilledTrailSpheres);
     private RigidBody? _rb;
     protected Vector3 curDir;
     protected Quaternion targetRot = Quaternion.Identity;

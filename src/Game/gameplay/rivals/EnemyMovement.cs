@@ -27,7 +27,10 @@ public sealed class EnemyMovement : Character
     private Vector3 _previousVector;
     private float _currentAdditionAngle;
 
-    private readonly List<Block> _blocks = new();
+    // Room for every pile and the reward blocks of several deaths, so the search allocates nothing.
+    private const int BlockSearchCapacity = 128;
+
+    private readonly List<Block> _blocks = new(BlockSearchCapacity);
 
     /// <summary>The point the bot is heading for.</summary>
     public Vector3 TargetPos => _targetPos;
