@@ -3,7 +3,7 @@ namespace TurfRun.Desktop.Hosting;
 /// <summary>
 /// Wall time between displayed frames, for the line the window logs when it closes: the rate after
 /// the first frame (start-up is reported apart) and the median, 99th percentile and worst interval.
-/// Keeps the last few minutes in a fixed buffer, so a long session costs nothing more.
+/// Keeps the last few minutes in a fixed buffer, so a long run costs nothing more.
 /// </summary>
 internal sealed class FrameTimes
 {
