@@ -24,6 +24,9 @@ public abstract class Tween
     public bool IsActive { get; private set; } = true;
     public bool IsComplete { get; private set; }
 
+    /// <summary>Set once the tween has been handed to the world's tweens.</summary>
+    internal bool Played { get; set; }
+
     /// <summary>What the tween animates, for <see cref="Tweens.Kill(object, bool)"/>.</summary>
     public object? Target { get; }
 

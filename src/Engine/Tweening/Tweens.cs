@@ -27,6 +27,20 @@ public static class Tweens
     public static Tween To(float from, float to, float duration, Action<float> set, object? target = null) =>
         R.Add(new FloatTween(from, to, duration, set, target));
 
+    /// <summary>
+    /// Starts a tween the game made itself, from a subclass of <see cref="Tween"/>: one made ahead,
+    /// with the object it animates, starts without allocating. A tween plays once.
+    /// </summary>
+    public static void Play(Tween tween)
+    {
+        if (tween is null)
+        {
+            Log.Error("Tweens.Play: no tween was given.");
+            return;
+        }
+        R.Add(tween);
+    }
+
     /// <summary>Kills every tween animating <paramref name="target"/>.</summary>
     public static int Kill(object target, bool complete = false) => R.Kill(target, complete);
 
@@ -49,6 +63,12 @@ internal sealed class TweenRunner
 
     public Tween Add(Tween tween)
     {
+        if (tween.Played)
+        {
+            Log.Error($"Tweens.Play: the {tween.GetType().Name} has been played already; a tween plays once.");
+            return tween;
+        }
+        tween.Played = true;
         _tweens.Add(tween);
         return tween;
     }

@@ -10,6 +10,8 @@ public sealed class BlockColorSetter : Component
     private Color _targetColor = new(0f, 0f, 0f, 0f);
     private Material? _mat;
     private MeshRenderer? _meshRenderer;
+    private MeshRenderer? _ownRenderer;
+    private MaterialFade? _fade;
 
     public Color TargetColor
     {
@@ -23,13 +25,22 @@ public sealed class BlockColorSetter : Component
         set => _finalMaterial = value;
     }
 
+    // The block's own material and its fade are made with the block; its first frame only starts the fade.
+    protected override void Awake()
+    {
+        _ownRenderer = GetComponentInChildren<MeshRenderer>();
+        if (_ownRenderer?.Material is not { } template) return;
+        _mat = template.Clone();
+        _fade = new MaterialFade(_mat, _timeToSetColor);
+        _fade.SetLink(GameObject).OnComplete(() => SetMaterial(_finalMaterial));
+    }
+
     protected override void Start()
     {
-        _meshRenderer = GetComponentInChildren<MeshRenderer>();
-        if (_meshRenderer?.Material is null) return;
-        _mat = _meshRenderer.Material.Clone();
+        _meshRenderer = _ownRenderer;
+        if (_meshRenderer is null || _fade is null) return;
         _meshRenderer.Material = _mat;
-        Tweens.ColorTo(_mat, _targetColor, _timeToSetColor).SetLink(GameObject).OnComplete(() => SetMaterial(_finalMaterial));
+        _fade.Begin(_targetColor);
     }
 
     public void SetMaterial(Material? material)

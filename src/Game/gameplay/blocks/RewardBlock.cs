@@ -9,6 +9,14 @@ public sealed class RewardBlock : Block
 
     public float _timeToActivateSink;
     public float _timeToFullSink;
+    private HeightSink? _sink;
+
+    // The sinking is made with the block, in the frame of the death that drops it.
+    protected override void Awake()
+    {
+        _sink = new HeightSink(Transform, SunkHeight, _timeToFullSink);
+        _sink.OnComplete(() => Destroy(GameObject));
+    }
 
     protected override void Start() => Tweens.DelayedCall(_timeToActivateSink, Sink, realTime: true);
 
@@ -18,6 +26,6 @@ public sealed class RewardBlock : Block
         if (IsDestroyed) return;
         if (GetComponent<RigidBody>() is { } body) body.UseGravity = false;
         if (GetComponent<BoxCollider>() is { } box) box.IsTrigger = true;
-        Tweens.MoveYTo(Transform, SunkHeight, _timeToFullSink).OnComplete(() => Destroy(GameObject));
+        _sink?.Begin();
     }
 }
