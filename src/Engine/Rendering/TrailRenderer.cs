@@ -5,7 +5,10 @@ namespace TurfRun.Engine;
 /// <summary>Records the path of its object while emitting, drawn as a ribbon in its colour.</summary>
 public sealed class TrailRenderer : Component
 {
-    private readonly List<Vector3> _points = new();
+    // Room for a long trail, made with the renderer, so recording one allocates nothing.
+    private const int PointCapacity = 1024;
+
+    private readonly List<Vector3> _points = new(PointCapacity);
 
     public bool Emitting { get; set; }
 
