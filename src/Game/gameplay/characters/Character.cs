@@ -12,6 +12,7 @@ public abstract partial class Character : Component, IClientEventListener
 {
     private const float WaitingLean = 10f;
     private const float BuffedSpeed = 1.5f;
+    private const int RivalCapacity = 16;
 
     public Template? _psTestCreateArea;
     internal readonly List<Vector3> _psPositions = new();
@@ -19,7 +20,8 @@ public abstract partial class Character : Component, IClientEventListener
     public Color _color = Color.White;
     public SceneObject? _model;
     public Template? _deathEffect;
-    internal readonly List<Character> attackedCharacters = new();
+    // Room for every rival of a full roster, so touching a rival's territory allocates nothing.
+    internal readonly List<Character> attackedCharacters = new(RivalCapacity);
     private ModelRenderer? _modelRenderer;
     public int startAreaPoints = 45;
     public float startAreaRadius = 3f;
