@@ -19,7 +19,7 @@ public abstract class Component : EngineObject
     internal bool PendingWake;
     /// <summary>Whether OnEnable has run without a matching OnDisable yet.</summary>
     internal bool Live;
-    internal int Order = NextOrder();
+    internal readonly int Order = NextOrder();
 
     public SceneObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
     internal SceneObject? GameObjectOrNull => _gameObject;
@@ -119,21 +119,6 @@ public abstract class Component : EngineObject
             world.Invoke(this, Handler.OnDisable);
         }
         if (Awoken) world.Invoke(this, Handler.OnDestroy);
-    }
-
-    /// <summary>
-    /// Moves a switched-off component made ahead of its use (kept in a pool) to the end of the
-    /// creation order, where one made now would stand; what meets in the same step is told in that
-    /// order, so a pool made early changes nothing. Only while it is switched off.
-    /// </summary>
-    public void TakeCreationOrderNow()
-    {
-        if (IsActiveAndEnabled)
-        {
-            Log.Error($"{GetType().Name} on '{GameObjectOrNull?.Name}': only a switched-off component takes a new creation order; it keeps its own.");
-            return;
-        }
-        Order = NextOrder();
     }
 
     private static int _orderCounter;

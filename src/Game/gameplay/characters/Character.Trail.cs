@@ -14,8 +14,6 @@ public abstract partial class Character
 
     // Spheres of earlier trails, switched off, waiting to be laid again.
     private readonly Stack<SphereCollider> _spareTrailColls = new(PrefilledTrailSpheres);
-    // Spheres made with the runner and never laid yet; they are taken only when no earlier one is spare.
-    private readonly Stack<SphereCollider> _unlaidTrailColls = new(PrefilledTrailSpheres);
 
     private float TrailWidth => trail?.StartWidth ?? 0f;
 
@@ -47,7 +45,7 @@ public abstract partial class Character
             var sphere = trailCollidersHolder!.AddComponent<SphereCollider>();
             sphere.IsTrigger = true;
             sphere.Enabled = false;
-            _unlaidTrailColls.Push(sphere);
+            _spareTrailColls.Push(sphere);
         }
     }
 
@@ -55,13 +53,6 @@ public abstract partial class Character
     {
         while (_spareTrailColls.TryPop(out var spare))
             if (spare.IsAlive()) return spare;
-        while (_unlaidTrailColls.TryPop(out var unlaid))
-        {
-            if (!unlaid.IsAlive()) continue;
-            // Ranked as if made now, as a sphere made for this trail would be.
-            unlaid.TakeCreationOrderNow();
-            return unlaid;
-        }
         return trailCollidersHolder!.AddComponent<SphereCollider>();
     }
 
