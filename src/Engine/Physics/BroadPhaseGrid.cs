@@ -4,15 +4,18 @@ namespace TurfRun.Engine;
 /// A uniform grid hashed without bounds, so a query costs what the colliders near it cost. A
 /// collider sits in every cell its bounds cover; one that would cover very many (the ground, a big
 /// territory) sits in a short list of large colliders that every query checks by bounds. Cells are
-/// kept once made, so a steady game stops allocating.
+/// kept once made; their lists come from a stock made with the grid (see <see cref="CellStock"/>),
+/// so a steady game does not allocate.
 /// </summary>
 internal sealed class BroadPhaseGrid
 {
     private const float CellSize = 2f;
     private const float InverseCellSize = 1f / CellSize;
     private const long MaxCellsPerCollider = 64;
+    private const int CellsRoom = 4096;
 
-    private readonly Dictionary<long, List<Collider>> _cells = new();
+    private readonly Dictionary<long, List<Collider>> _cells = new(CellsRoom);
+    private readonly CellStock _stock = new();
     private readonly List<Collider> _large = new();
     private int _queryMark;
 
@@ -42,10 +45,26 @@ internal sealed class BroadPhaseGrid
         for (int z = range.MinZ; z <= range.MaxZ; z++)
         {
             long key = CellRange.Key(x, y, z);
-            if (!_cells.TryGetValue(key, out var cell)) _cells.Add(key, cell = new List<Collider>());
+            if (!_cells.TryGetValue(key, out var cell)) _cells.Add(key, cell = _stock.TakeSmallest());
+            else if (cell.Count == cell.Capacity) cell = Enlarge(key, cell);
             cell.Add(collider);
             collider.CellLists[n++] = cell;
         }
+    }
+
+    /// <summary>Moves a full cell into a larger list; the colliders in it are told where their cell now is.</summary>
+    private List<Collider> Enlarge(long key, List<Collider> full)
+    {
+        var larger = _stock.TakeLarger(full);
+        _cells[key] = larger;
+        for (int i = 0; i < larger.Count; i++)
+        {
+            var c = larger[i];
+            var lists = c.CellLists;
+            for (int j = 0, count = (int)c.Cells.CellCount; j < count; j++)
+                if (ReferenceEquals(lists[j], full)) lists[j] = larger;
+        }
+        return larger;
     }
 
     public void Remove(Collider collider)

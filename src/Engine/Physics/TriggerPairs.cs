@@ -8,12 +8,15 @@ namespace TurfRun.Engine;
 /// </summary>
 internal sealed class TriggerPairs
 {
-    private HashSet<long> _previous = new();
-    private HashSet<long> _current = new();
-    private List<Pair> _previousPairs = new();
-    private List<Pair> _currentPairs = new();
-    private readonly List<Pair> _entered = new();
-    private readonly List<Collider> _nearby = new();
+    // Room for the pairs of a busy arena from the start, so a step never grows them.
+    private const int PairRoom = 512;
+
+    private HashSet<long> _previous = new(PairRoom);
+    private HashSet<long> _current = new(PairRoom);
+    private List<Pair> _previousPairs = new(PairRoom);
+    private List<Pair> _currentPairs = new(PairRoom);
+    private readonly List<Pair> _entered = new(PairRoom);
+    private readonly List<Collider> _nearby = new(PairRoom);
 
     /// <summary>Records this step's overlaps; <paramref name="movers"/> are the live colliders with a rigid body.</summary>
     public void Detect(List<Collider> movers, BroadPhaseGrid grid, LayerCollisionMatrix layers)

@@ -68,6 +68,42 @@ public sealed class OverlapSphereTests
         Assert.Equal(["territory", "pile"], Physics.OverlapSphere(spot, 0.5f, mask).Select(c => c.GameObject.Name));
     }
 
+    [Theory]
+    [InlineData(9)]
+    [InlineData(40)]
+    [InlineData(150)]
+    public void A_crowded_spot_keeps_each_collider_where_it_is_as_the_crowd_grows_moves_and_thins(int crowd)
+    {
+        // Trails pile up where runners cross: one spot holds more colliders than a cell first has room for.
+        var spot = new Vector3(12f, 0.5f, 12f);
+        var away = new Vector3(-12f, 0.5f, -12f);
+        var pile = Enumerable.Range(0, crowd)
+            .Select(i => Put($"crumb {i}", 8, spot + new Vector3(i % 3 * 0.01f, 0, 0)))
+            .ToList();
+        foreach (var crumb in pile) crumb.AddComponent(new SphereCollider { Radius = 0.05f, IsTrigger = true });
+        _host.Step();
+
+        // Every third crumb leaves, every fifth is destroyed, and the rest stay put.
+        for (int i = 0; i < crowd; i++)
+        {
+            if (i % 3 == 0) pile[i].Transform.Position = away;
+            else if (i % 5 == 0) EngineObject.Destroy(pile[i]);
+        }
+        _host.Step();
+
+        var mask = Physics.MaskOf(8);
+        var staying = Enumerable.Range(0, crowd).Where(i => i % 3 != 0 && i % 5 != 0).Select(i => $"crumb {i}");
+        var moved = Enumerable.Range(0, crowd).Where(i => i % 3 == 0).Select(i => $"crumb {i}");
+        Assert.Equal(staying, Physics.OverlapSphere(spot, 0.2f, mask).Select(c => c.GameObject.Name));
+        Assert.Equal(moved, Physics.OverlapSphere(away, 0.2f, mask).Select(c => c.GameObject.Name));
+        // Queries filter by bounds, so also check the grid's own book: each collider sits in the cells it names.
+        foreach (var crumb in pile.Where(p => p.GetComponent<SphereCollider>() is not null))
+        {
+            var collider = crumb.GetComponent<SphereCollider>()!;
+            Assert.All(collider.CellLists.Take((int)collider.Cells.CellCount), cell => Assert.Contains(collider, cell));
+        }
+    }
+
     private static SceneObject Put(string name, int layer, Vector3 position)
     {
         var obj = new SceneObject(name) { Layer = layer };
