@@ -12,6 +12,8 @@ public static class Log
 
     private static readonly Lock Gate = new();
     private static StreamWriter? _file;
+    // Lines are formatted here, under the gate, so writing one allocates nothing.
+    private static char[] _text = new char[256];
 
     /// <summary>Raised for every line after it is written; tests listen here (see <see cref="LogCapture"/>).</summary>
     public static event Action<LogLine>? LineWritten;
@@ -63,10 +65,12 @@ public static class Log
     private static void Write(LogLevel level, string message)
     {
         var line = new LogLine(DateTime.Now, level, message);
-        string text = line.ToString();
         string? fileFailure = null;
         lock (Gate)
         {
+            int length;
+            while (!line.TryFormat(_text, out length)) _text = new char[_text.Length * 2];
+            var text = _text.AsSpan(0, length);
             WriteConsole(level, text);
             if (_file is not null)
             {
@@ -85,7 +89,7 @@ public static class Log
         Notify(line);
     }
 
-    private static void WriteConsole(LogLevel level, string text)
+    private static void WriteConsole(LogLevel level, ReadOnlySpan<char> text)
     {
         try
         {

@@ -4,6 +4,9 @@ namespace TurfRun.Engine.Tests.Diagnostics;
 
 public class LogTests
 {
+    // Longer than any line the log has room for at first: it must arrive whole.
+    private static readonly string LongMessage = string.Concat(Enumerable.Repeat("区域 0123456789 ", 80));
+
     [Fact]
     public void LinesGoToTheFileWithTimeAndLevelAndThePreviousRunIsKept()
     {
@@ -16,19 +19,21 @@ public class LogTests
             Log.Info("登录成功,进入游戏...");
             Log.Warning("odd");
             Log.Error("SDK初始化失败！");
+            Log.Info(LongMessage);
         }
         finally
         {
             Log.CloseFile();
         }
 
-        Assert.Equal(["登录成功,进入游戏...", "odd", "SDK初始化失败！"], log.AllMessages);
-        Assert.Equal([LogLevel.Info, LogLevel.Warning, LogLevel.Error], log.Lines.Select(l => l.Level));
+        Assert.Equal(["登录成功,进入游戏...", "odd", "SDK初始化失败！", LongMessage], log.AllMessages);
+        Assert.Equal([LogLevel.Info, LogLevel.Warning, LogLevel.Error, LogLevel.Info], log.Lines.Select(l => l.Level));
         var lines = File.ReadAllLines(temp.File(Log.FileName));
         Assert.Collection(lines,
             l => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} INFO  登录成功,进入游戏\.\.\.$", l),
             l => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} WARN  odd$", l),
-            l => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} ERROR SDK初始化失败！$", l));
+            l => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} ERROR SDK初始化失败！$", l),
+            l => Assert.EndsWith($" INFO  {LongMessage}", l));
         Assert.Equal("last run\n", File.ReadAllText(temp.File(Log.PreviousFileName)));
     }
 
