@@ -9,10 +9,14 @@ namespace TurfRun.Bench;
 internal sealed class RoundWatch
 {
     private const int MaxRunners = 16;
+    // A territory's new mesh reaches its collider at the next physics step, which at 60 frames a
+    // second against 50 steps comes within two frames: those frames finish the territory's rebuild.
+    private const int ColliderRebuildFrames = 2;
 
     private readonly RunnerState[] _before = new RunnerState[MaxRunners];
     private readonly StackContainer?[] _stacks = new StackContainer?[MaxRunners];
     private int _count;
+    private int _rebuildFramesLeft;
 
     public int Captures { get; private set; }
     public int Cuts { get; private set; }
@@ -63,6 +67,12 @@ internal sealed class RoundWatch
             if (was.Alive && !now.Alive && !runner.IsPlayer) BotDeaths++;
             if (kind == FrameKind.Steady && (now.Stack != was.Stack || now.Laid != was.Laid || now.Alive != was.Alive))
                 kind = FrameKind.Blocks;
+        }
+        if (kind == FrameKind.Territory) _rebuildFramesLeft = ColliderRebuildFrames;
+        else if (_rebuildFramesLeft > 0)
+        {
+            _rebuildFramesLeft--;
+            if (kind == FrameKind.Steady) kind = FrameKind.Territory;
         }
         return kind;
     }
