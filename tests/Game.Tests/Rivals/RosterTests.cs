@@ -80,4 +80,22 @@ public class RosterTests
         Assert.Equal(4, field.Bots.Count);
         Assert.Single(Scenes.FindAll<EnemyMovement>(), b => b.Name == dead.Name && b != dead);
     }
+
+    [Fact]
+    public void A_bot_that_dies_while_its_stack_builds_up_builds_no_further()
+    {
+        var field = new RosterField();
+        var dead = field.Bots[0];
+        var stack = dead.GetComponent<StackContainer>()!;
+        stack.AddBlock(10);
+        field.Host.Step();
+        int carried = stack.StackAmount;
+
+        dead.Die();
+        for (int i = 0; i < 30; i++) field.Host.Step();
+
+        Assert.True(carried < stack.TargetBlockAmount);
+        Assert.Equal(carried, stack.StackAmount);
+        Assert.False(dead.IsAlive);
+    }
 }

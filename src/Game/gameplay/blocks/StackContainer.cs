@@ -92,7 +92,7 @@ public class StackContainer : Component, IClientEventListener
     public virtual void AddBlock(int blockAmount)
     {
         _targetBlockAmount += blockAmount * _addBlockModifier;
-        if (!_isCreateStackBlockRoutineIsRunning) StartRoutine(CreateStackBlockRoutine());
+        if (!_isCreateStackBlockRoutineIsRunning && !_isDropped) StartRoutine(CreateStackBlockRoutine());
     }
 
     public virtual void RemoveBlock()
@@ -146,15 +146,16 @@ public class StackContainer : Component, IClientEventListener
         _blockColor = new Color(c.R * m, c.G * m, c.B * m, 1f);
     }
 
+    // A dropped stack builds no further: the sinking body is going and its blocks would be hidden work.
     private IEnumerator CreateStackBlockRoutine()
     {
-        while (StackAmount < _targetBlockAmount)
+        while (!_isDropped && StackAmount < _targetBlockAmount)
         {
             _isCreateStackBlockRoutineIsRunning = true;
             AddStackBlock();
             yield return _isFirstTime ? FirstFillInterval : RefillInterval;
         }
-        if (_isFirstTime) FinishFirstFill();
+        if (_isFirstTime && !_isDropped) FinishFirstFill();
         _isCreateStackBlockRoutineIsRunning = false;
     }
 
