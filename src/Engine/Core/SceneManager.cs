@@ -10,6 +10,7 @@ internal sealed class SceneManager
     private Scene? _persistent;
     private Scene? _active;
     private SceneLoad? _pending;
+    private readonly List<Scene> _searchOrder = new();
 
     public SceneManager(World world) => _world = world;
 
@@ -106,18 +107,24 @@ internal sealed class SceneManager
     public void FindAll<T>(List<T> results, bool includeInactive) where T : class
     {
         foreach (var scene in ScenesInSearchOrder())
-            foreach (var root in scene.RootObjects)
-                if (!root.IsDestroyed) root.GetComponentsInChildren(includeInactive, results);
+        {
+            var roots = scene.RootObjects;
+            for (int i = 0; i < roots.Count; i++)
+                if (!roots[i].IsDestroyed) roots[i].GetComponentsInChildren(includeInactive, results);
+        }
     }
 
     public SceneObject? FindObject(string name)
     {
         foreach (var scene in ScenesInSearchOrder())
-            foreach (var root in scene.RootObjects)
+        {
+            var roots = scene.RootObjects;
+            for (int i = 0; i < roots.Count; i++)
             {
-                var found = FindActiveByName(root, name);
+                var found = FindActiveByName(roots[i], name);
                 if (found is not null) return found;
             }
+        }
         return null;
     }
 
@@ -134,11 +141,16 @@ internal sealed class SceneManager
         return null;
     }
 
-    private IEnumerable<Scene> ScenesInSearchOrder()
+    // The active scene first, then the others in load order. Searches run every frame (a bot looking
+    // for blocks), so the order is written into a kept list rather than made by an iterator.
+    private List<Scene> ScenesInSearchOrder()
     {
-        if (_active is not null) yield return _active;
-        foreach (var s in _loaded)
-            if (s != _active) yield return s;
+        var order = _searchOrder;
+        order.Clear();
+        if (_active is not null) order.Add(_active);
+        for (int i = 0; i < _loaded.Count; i++)
+            if (_loaded[i] != _active) order.Add(_loaded[i]);
+        return order;
     }
 
     private Scene AddLoaded(Scene scene)
