@@ -14,7 +14,8 @@ public sealed class World
     private readonly List<Component> _startQueue = new();
     private List<Component> _wakeQueue = new();
     private readonly Stack<List<Component>> _spareWakeQueues = new();
-    private readonly List<EngineObject> _destroyQueue = new();
+    // A runner goes with a few hundred objects (its stack, its trail); room for them is made up front.
+    private readonly List<EngineObject> _destroyQueue = new(1024);
     private int _buildDepth;
 
     public World()

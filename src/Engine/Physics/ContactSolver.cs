@@ -15,7 +15,7 @@ internal sealed class ContactSolver
     // A body wedged between two surfaces needs a few rounds to settle against both.
     private const int Rounds = 3;
 
-    private readonly List<Collider> _nearby = new();
+    private readonly List<Collider> _nearby = new(64);
 
     /// <summary>Settles the body against what it touches; true when it touched anything.</summary>
     public bool Resolve(RigidBody body, BroadPhaseGrid grid, LayerCollisionMatrix layers)

@@ -19,15 +19,20 @@ internal sealed class PhysicsWorld
     private const float WakeReach = 0.05f;
 
     private readonly World _world;
-    private PollEntry[] _entries = new PollEntry[64];
+    // Room for a full arena (eight runners' trails, stacks and the blocks on the field) from the
+    // start, so the first busy moments of a game do not grow these in the middle of play.
+    private const int ColliderRoom = 2048;
+    private const int NearRoom = 128;
+
+    private PollEntry[] _entries = new PollEntry[ColliderRoom];
     private int _entryCount;
-    private readonly List<Collider> _flagged = new();
+    private readonly List<Collider> _flagged = new(ColliderRoom / 4);
     private readonly List<Collider> _subtree = new();
-    private readonly List<RigidBody> _bodies = new();
-    private readonly List<Collider> _movers = new();
-    private readonly List<Collider> _nearby = new();
-    private readonly List<Collider> _found = new();
-    private readonly List<Collider> _near = new();
+    private readonly List<RigidBody> _bodies = new(ColliderRoom / 4);
+    private readonly List<Collider> _movers = new(ColliderRoom / 4);
+    private readonly List<Collider> _nearby = new(NearRoom);
+    private readonly List<Collider> _found = new(NearRoom);
+    private readonly List<Collider> _near = new(NearRoom);
     private readonly BroadPhaseGrid _grid = new();
     private readonly ContactSolver _contacts = new();
     private readonly TriggerPairs _triggers = new();

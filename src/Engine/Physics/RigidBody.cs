@@ -22,7 +22,7 @@ public sealed class RigidBody : Component
     private bool _sleeping;
 
     /// <summary>The colliders of this body that take part in the current step, rebuilt by the step.</summary>
-    internal readonly List<Collider> Colliders = new();
+    internal readonly List<Collider> Colliders = new(2);
 
     internal bool Registered;
 
