@@ -12,6 +12,7 @@ public abstract partial class Character
     private const float PlayerSinkSeconds = 5f;
     private const float BotSinkSeconds = 3f;
     private static readonly Vector3 DeathEffectRise = new(0f, 0.4f, 0f);
+    private static readonly WaitSeconds FallCheckWait = Wait.Seconds(FallCheckSeconds);
 
     private void Jump()
     {
@@ -24,7 +25,7 @@ public abstract partial class Character
     // by a trail meanwhile has had its death; dying twice would drop its blocks twice.
     private IEnumerator CheckingJumpRoutine()
     {
-        yield return Wait.Seconds(FallCheckSeconds);
+        yield return FallCheckWait;
         if (!_isCheckingJumping || !_isAlive) yield break;
         Die();
         if (_isPlayer) ShowGameOverText(GameTexts.OutOfBlocks);
