@@ -65,7 +65,7 @@ internal sealed class RoundWatch
                 kind = FrameKind.Territory;
             }
             if (was.Alive && !now.Alive && !runner.IsPlayer) BotDeaths++;
-            if (kind == FrameKind.Steady && (now.Stack != was.Stack || now.Laid != was.Laid || now.Alive != was.Alive))
+            if (kind == FrameKind.Steady && (now.Stack != was.Stack || now.StackTarget != was.StackTarget || now.Laid != was.Laid || now.Alive != was.Alive || now.Falling != was.Falling))
                 kind = FrameKind.Blocks;
         }
         if (kind == FrameKind.Territory) _rebuildFramesLeft = ColliderRebuildFrames;

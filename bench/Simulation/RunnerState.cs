@@ -11,8 +11,11 @@ internal struct RunnerState
     public int AreaCount;
     public float Share;
     public int Stack;
+    // Raised the moment a block is picked up, before the build-up puts it on the stack.
+    public int StackTarget;
     public int Laid;
     public bool Alive;
+    public bool Falling;
 
     public static RunnerState Of(Character runner, StackContainer? stack) => new()
     {
@@ -21,7 +24,9 @@ internal struct RunnerState
         AreaCount = runner.AreaVertices.Count,
         Share = runner.CurrentAreaPercent,
         Stack = stack?.StackAmount ?? 0,
+        StackTarget = stack?.TargetBlockAmount ?? 0,
         Laid = stack?.GroundBlocks.Count ?? 0,
         Alive = runner.IsAlive,
+        Falling = runner.IsCheckingJumping,
     };
 }
