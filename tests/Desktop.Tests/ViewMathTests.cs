@@ -63,6 +63,43 @@ public class ViewMathTests
         Assert.Equal(1f, ViewMath.ToDevice(new Vector3(0f, 0f, 500f), view, projection).Z, 3);
     }
 
+    [Theory]
+    [MemberData(nameof(Cameras))]
+    public void A_label_brought_towards_the_camera_keeps_its_pixel_and_takes_the_nearer_depth(Vector3 position, Vector3 euler)
+    {
+        var rotation = Rotation.Euler(euler);
+        var (view, projection) = Matrices(position, rotation);
+        var screen = new ScreenProjection(view, projection, 540, 960);
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        var label = position + forward * 10f + Vector3.Transform(new Vector3(1f, 0.5f, 0f), rotation);
+
+        Assert.True(screen.TryProject(label, out var pixel, out float depth));
+        Assert.True(screen.TryProject(label, out var led, out float ledDepth, lead: 2f));
+        Assert.True(screen.TryProject(Vector3.Lerp(label, position, 2f / Vector3.Distance(label, position)), out _, out float nearerDepth));
+        Assert.True(screen.TryProject(label, out _, out float farLedDepth, lead: 1000f));
+
+        Assert.Equal(pixel.X, led.X, 3);
+        Assert.Equal(pixel.Y, led.Y, 3);
+        Assert.Equal(nearerDepth, ledDepth, 5);
+        Assert.True(ledDepth < depth);
+        // A lead longer than the way to the camera stops short of it: the label stays in view.
+        Assert.InRange(farLedDepth, 0f, ledDepth);
+    }
+
+    [Fact]
+    public void Depth_reaches_the_buffer_as_zero_at_the_near_plane_and_one_at_the_far_plane()
+    {
+        var (view, projection) = Matrices(Vector3.Zero, Quaternion.Identity);
+        var screen = new ScreenProjection(view, projection, 540, 960);
+
+        Assert.True(screen.TryProject(new Vector3(0f, 0f, 0.1f), out _, out float near));
+        Assert.True(screen.TryProject(new Vector3(0f, 0f, 500f), out _, out float far));
+        Assert.False(screen.TryProject(new Vector3(0f, 0f, -5f), out _, out _));
+
+        Assert.Equal(0f, near, 3);
+        Assert.Equal(1f, far, 3);
+    }
+
     private static (Matrix4x4 View, Matrix4x4 Projection) Matrices(Vector3 position, Quaternion rotation) =>
         (ViewMath.View(position, rotation), ViewMath.Projection(55f, 9f / 16f, 0.1f, 500f));
 }

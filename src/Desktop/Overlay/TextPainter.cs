@@ -65,15 +65,22 @@ internal sealed class TextPainter
                     || !Project(projection, label.Position, right, up, origin + new Vector2(size.X, 0f), out var topRight)
                     || !Project(projection, label.Position, right, up, origin + size, out var bottomRight)
                     || !Project(projection, label.Position, right, up, origin + new Vector2(0f, size.Y), out var bottomLeft)) continue;
-                UiBrush.Quad(topLeft, topRight, bottomRight, bottomLeft, q.Source, texture);
+                UiBrush.QuadAtDepth(topLeft, topRight, bottomRight, bottomLeft, q.Source, texture);
             }
             UiBrush.EndQuads();
         }
     }
 
-    // The label's plane: x along its right, y down along its up.
-    private static bool Project(in ScreenProjection projection, Vector3 centre, Vector3 right, Vector3 up, Vector2 local, out Vector2 pixel) =>
-        projection.TryProject(centre + right * local.X - up * local.Y, out pixel);
+    // A label floats over its runner: its own head and stack must not hide it, the ground it sinks under must.
+    private const float LabelDepthLead = 1.2f;
+
+    // The label's plane: x along its right, y down along its up; each corner keeps its depth in the scene.
+    private static bool Project(in ScreenProjection projection, Vector3 centre, Vector3 right, Vector3 up, Vector2 local, out Vector3 pixel)
+    {
+        bool seen = projection.TryProject(centre + right * local.X - up * local.Y, out var at, out float depth, LabelDepthLead);
+        pixel = new Vector3(at, depth);
+        return seen;
+    }
 
     private void DrawScreenQuads(Vector2 origin, float degrees, Vector2 offset, Color color)
     {

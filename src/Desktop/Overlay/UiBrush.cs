@@ -51,6 +51,20 @@ internal static class UiBrush
         Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(topRight.X, topRight.Y);
     }
 
+    /// <summary>
+    /// A quad of window pixels whose corners carry their depth in the scene (z, 0 near to 1 far):
+    /// the screen's orthographic view maps a vertex z of −depth onto exactly that depth.
+    /// </summary>
+    public static void QuadAtDepth(Vector3 topLeft, Vector3 topRight, Vector3 bottomRight, Vector3 bottomLeft, Rectangle source, Texture2D texture)
+    {
+        float u0 = source.X / texture.Width, u1 = (source.X + source.Width) / texture.Width;
+        float v0 = source.Y / texture.Height, v1 = (source.Y + source.Height) / texture.Height;
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex3f(topLeft.X, topLeft.Y, -topLeft.Z);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex3f(bottomLeft.X, bottomLeft.Y, -bottomLeft.Z);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex3f(bottomRight.X, bottomRight.Y, -bottomRight.Z);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex3f(topRight.X, topRight.Y, -topRight.Z);
+    }
+
     public static void EndQuads()
     {
         Rlgl.End();

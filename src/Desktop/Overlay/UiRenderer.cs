@@ -21,8 +21,15 @@ internal sealed class UiRenderer
         _text.BeginFrame();
         if (projection.IsValid)
         {
+            // Labels in the scene hide behind what stands in front of them (a sinking runner's
+            // name goes under the ground with it); they test the scene's depth but leave it alone.
+            Rlgl.EnableDepthTest();
+            Rlgl.DisableDepthMask();
             var labels = list.WorldLabels;
             for (int i = 0; i < labels.Count; i++) _text.DrawWorldLabel(list, labels[i], projection);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableDepthTest();
         }
         var items = list.Items;
         for (int i = 0; i < items.Count; i++)
