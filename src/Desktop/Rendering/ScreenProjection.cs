@@ -22,7 +22,6 @@ public readonly struct ScreenProjection
     /// <summary>False for a point behind the camera.</summary>
     public bool TryProject(Vector3 world, out Vector2 pixel) => TryProject(world, out pixel, out _);
 
-
     /// <summary>
     /// Also gives the depth the depth buffer would hold (0 at the near plane, 1 at the far one) for
     /// the point brought <paramref name="lead"/> world units towards the camera, so what is drawn
@@ -37,11 +36,14 @@ public readonly struct ScreenProjection
             return false;
         }
         pixel = new Vector2((clip.X / clip.W + 1f) * 0.5f * _size.X, (1f - clip.Y / clip.W) * 0.5f * _size.Y);
-        var toEye = _eye - world;
-        float distance = toEye.Length();
-        // Never past the camera: at most most of the way there.
-        float step = MathF.Min(lead, distance * 0.9f);
-        if (step > 0f && TryClip(world + toEye * (step / distance), out var nearer)) clip = nearer;
+        if (lead > 0f)
+        {
+            var toEye = _eye - world;
+            float distance = toEye.Length();
+            // Never past the camera: at most most of the way there.
+            float step = MathF.Min(lead, distance * 0.9f);
+            if (step > 0f && TryClip(world + toEye * (step / distance), out var nearer)) clip = nearer;
+        }
         depth = (clip.Z / clip.W + 1f) * 0.5f;
         return true;
     }
