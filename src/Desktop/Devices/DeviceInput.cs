@@ -24,6 +24,9 @@ internal static class DeviceInput
         (KeyboardKey.Space, Key.Space),
         (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.PageUp, Key.PageUp),
+        (KeyboardKey.PageDown, Key.PageDown),
+        (KeyboardKey.End, Key.End),
     ];
 
     public static InputSnapshot Read()
@@ -34,6 +37,7 @@ internal static class DeviceInput
         snapshot.PointerPosition = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         foreach (var (device, engine) in KeyMap)
             if (Raylib.IsKeyDown(device)) snapshot.KeysHeld.Add(engine);
+        snapshot.Wheel = Raylib.GetMouseWheelMove();
         snapshot.LeftStick = SteeringStick.Combine(snapshot.KeysHeld, ReadGamepad());
         return snapshot;
     }

@@ -32,12 +32,15 @@ internal sealed class UiRenderer
             Rlgl.DisableDepthTest();
         }
         var items = list.Items;
+        var clip = new UiClip();
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            clip.Set(item);
             if (item.Kind == UiDrawKind.Text) _text.DrawScreenItem(list, item);
             else DrawImage(item);
         }
+        clip.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         _text.EndFrame();

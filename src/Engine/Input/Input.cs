@@ -15,6 +15,9 @@ public static class Input
     public static Vector2 PointerPosition => S.PointerPosition;
 
     public static Vector2 LeftStick => S.LeftStick;
+
+    /// <summary>Wheel notches this frame, positive away from the user.</summary>
+    public static float Wheel => S.Wheel;
     public static bool KeyHeld(Key key) => S.KeyHeld(key);
     public static bool KeyDown(Key key) => S.KeyDown(key);
 

@@ -16,6 +16,9 @@ public struct InputSnapshot
 
     /// <summary>Keys held this frame.</summary>
     public KeySet KeysHeld;
+
+    /// <summary>Mouse wheel turned since the last frame, in notches; positive away from the user (towards the top of a list).</summary>
+    public float Wheel;
 }
 
 /// <summary>A small set of <see cref="Key"/> values packed into bits.</summary>

@@ -25,6 +25,7 @@ internal sealed class InputState
     public bool PointerUp => !_current.PointerHeld && _previous.PointerHeld;
     public Vector2 PointerPosition => _current.PointerPosition;
     public Vector2 LeftStick => _current.LeftStick;
+    public float Wheel => float.IsFinite(_current.Wheel) ? _current.Wheel : 0f;
     public bool KeyHeld(Key key) => _current.KeysHeld.Contains(key);
     public bool KeyDown(Key key) => _current.KeysHeld.Contains(key) && !_previous.KeysHeld.Contains(key);
 }

@@ -17,4 +17,7 @@ public enum Key
     Space,
     Enter,
     F11,
+    PageUp,
+    PageDown,
+    End,
 }

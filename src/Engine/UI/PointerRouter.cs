@@ -3,8 +3,10 @@ using System.Numerics;
 namespace TurfRun.Engine;
 
 /// <summary>
-/// Gives each press of the pointer to one receiver: the nearest button or pointer area at or above
-/// the topmost graphic under it. That receiver alone follows the press until it is released.
+/// Gives each press of the pointer to one receiver: the nearest button, pointer area or scroll view
+/// at or above the topmost graphic under it. That receiver alone follows the press until it is
+/// released, except that a press on a button inside a scroll view passes to the view once it moves
+/// beyond <see cref="ScrollView.DragThreshold"/>. The wheel goes to the scroll view under the pointer.
 /// </summary>
 internal sealed class PointerRouter
 {
@@ -12,6 +14,7 @@ internal sealed class PointerRouter
     private readonly UiSystem _ui;
     private Component? _holder;
     private Vector2 _last;
+    private Vector2 _pressedAt;
 
     public PointerRouter(World world, UiSystem ui)
     {
@@ -31,6 +34,8 @@ internal sealed class PointerRouter
         if (input.PointerDown) Press(position);
         else if (input.PointerHeld) Hold(position);
         else if (input.PointerUp) Release(position);
+        if (input.Wheel != 0f && ScrollViewAbove(UiRaycaster.Hit(_ui.CanvasesBackToFront(), position)?.Transform) is { } view)
+            view.ScrollByWheel(input.Wheel);
     }
 
     private void Press(Vector2 position)
@@ -38,8 +43,12 @@ internal sealed class PointerRouter
         Forget();
         _holder = ReceiverAt(position);
         _last = position;
+        _pressedAt = position;
         switch (_holder)
         {
+            case ScrollView view:
+                view.BeginDrag();
+                break;
             case Button button:
                 button.IsPressed = CanClick(button);
                 break;
@@ -54,8 +63,17 @@ internal sealed class PointerRouter
     {
         switch (_holder)
         {
+            case Button button when Vector2.Distance(position, _pressedAt) > ScrollView.DragThreshold && ScrollViewAbove(button.Transform.Parent) is { } view:
+                button.IsPressed = false;
+                _holder = view;
+                view.BeginDrag();
+                view.DragBy(position - _pressedAt);
+                break;
             case Button button:
                 button.IsPressed = CanClick(button) && ReceiverAt(position) == button;
+                break;
+            case ScrollView view when position != _last:
+                view.DragBy(position - _last);
                 break;
             case PointerArea area when position != _last:
                 area.RaiseDrag(EventAt(area, position));
@@ -79,12 +97,20 @@ internal sealed class PointerRouter
         }
     }
 
+    private static ScrollView? ScrollViewAbove(Transform? from)
+    {
+        for (var t = from; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } view) return view;
+        return null;
+    }
+
     private void Forget()
     {
         switch (_holder)
         {
             case Button button: button.IsPressed = false; break;
             case PointerArea area: area.IsHeld = false; break;
+            case ScrollView view: view.EndDrag(); break;
         }
         _holder = null;
     }
@@ -97,6 +123,7 @@ internal sealed class PointerRouter
             var obj = t.GameObject;
             if (obj.GetComponent<Button>() is { IsActiveAndEnabled: true } button) return button;
             if (obj.GetComponent<PointerArea>() is { IsActiveAndEnabled: true } area) return area;
+            if (obj.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } view) return view;
         }
         return null;
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace TurfRun.Engine;
 
 /// <summary>The screen UI of the current world: making UI objects, the pointer over it, and what to draw.</summary>
@@ -15,6 +17,29 @@ public static class Ui
         var canvas = obj.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
         return canvas;
+    }
+
+    /// <summary>
+    /// A scroll view filling <paramref name="parent"/>: a clear image that takes the pointer, a mask
+    /// that clips, and an empty content rectangle as wide as the view. Set the content's height to
+    /// the rows' and place them from its top down.
+    /// </summary>
+    public static ScrollView CreateScrollView(string name, SceneObject parent)
+    {
+        var obj = CreateObject(name, parent);
+        var viewport = (RectTransform)obj.Transform;
+        viewport.AnchorMin = Vector2.Zero;
+        viewport.AnchorMax = Vector2.One;
+        viewport.SizeDelta = Vector2.Zero;
+        obj.AddComponent<Image>().Color = Color.Clear;
+        obj.AddComponent<RectMask>();
+        var view = obj.AddComponent<ScrollView>();
+        var content = (RectTransform)CreateObject("Content", obj).Transform;
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = Vector2.One;
+        content.SizeDelta = Vector2.Zero;
+        view.Content = content;
+        return view;
     }
 
     /// <summary>Whether a graphic that takes the pointer lies under its current position.</summary>

@@ -18,6 +18,10 @@ public struct UiDrawItem
     /// <summary>The final colour: the graphic's own, its alpha times every canvas group's above it, darkened while its button is held.</summary>
     public Color Color;
 
+    /// <summary>The item lies under a <see cref="RectMask"/>: draw only what falls inside <see cref="ClipRect"/> (screen pixels).</summary>
+    public bool Clipped;
+    public UiRect ClipRect;
+
     // Images.
     public ImageShape Shape;
     public float CornerRadius;

@@ -22,7 +22,11 @@ internal static class UiRaycaster
     {
         var obj = t.GameObject;
         if (!obj.ActiveInHierarchy || obj.IsDestroyed) return null;
-        if (t is RectTransform rect) rect.EnsureOwn();
+        if (t is RectTransform rect)
+        {
+            rect.EnsureOwn();
+            if (obj.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && !rect.LaidPlacement.Rect.Contains(point)) return null;
+        }
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup { IsActiveAndEnabled: true } group && (!group.BlocksRaycasts || group.Alpha <= 0f)) return null;

@@ -9,6 +9,7 @@ internal sealed class UiSystem
 
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _backToFront = new();
+    private readonly List<ScrollView> _scrollViews = new();
 
     private UiSystem(World world) => Pointer = new PointerRouter(world, this);
 
@@ -20,7 +21,12 @@ internal sealed class UiSystem
 
     public void AddCanvas(Canvas canvas) => _canvases.Add(canvas);
     public void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+    public void AddScrollView(ScrollView view) => _scrollViews.Add(view);
+    public void RemoveScrollView(ScrollView view) => _scrollViews.Remove(view);
     public void AddLabel(WorldLabel label) => Labels.Add(label);
+
+    /// <summary>The scroll view the keys move: the one most recently enabled, as the panel opened last lies on top.</summary>
+    public ScrollView? KeyTarget => _scrollViews.Count > 0 ? _scrollViews[^1] : null;
     public void RemoveLabel(WorldLabel label) => Labels.Remove(label);
 
     /// <summary>The canvases to draw, back to front: by sort order, then by creation.</summary>
