@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using TurfRun.Engine;
 
@@ -6,7 +7,7 @@ namespace TurfRun.Game;
 /// <summary>
 /// The event bus, reached as <c>GlobalObject&lt;EventManager&gt;.Instance</c>. Delivery is
 /// synchronous and newest listener first; handlers may raise, register and unregister while
-/// they run.
+/// they run, and each listener is called at most once per dispatch.
 /// </summary>
 public sealed class EventManager : GlobalObject<EventManager>
 {
@@ -45,15 +46,28 @@ public sealed class EventManager : GlobalObject<EventManager>
 
     public void DispatchClientEvent(ClientEventType type, object[] param)
     {
-        if (!_clientEventListener.TryGetValue(type, out var listeners)) return;
-        // Walk from the newest down, reading the list afresh after each call: entries below the
-        // one just called do not move when a handler removes itself or adds a listener. Should a
-        // handler shorten the list below the walk, it goes on from the new last entry.
-        int i = listeners.Count - 1;
-        while (i >= 0)
+        if (!_clientEventListener.TryGetValue(type, out var listeners) || listeners.Count == 0) return;
+        // The walk goes over the listeners registered when the dispatch began, newest first, so a
+        // handler that registers or unregisters others cannot make anyone be called twice; one
+        // removed before its turn is skipped, one added is first called by the next dispatch.
+        int count = listeners.Count;
+        var snapshot = ArrayPool<IClientEventListener>.Shared.Rent(count);
+        try
         {
-            listeners[i].OnClientEventHandler(type, param);
-            i = Math.Min(i, listeners.Count) - 1;
+            listeners.CopyTo(snapshot);
+            for (int i = count - 1; i >= 0; i--)
+                if (IsRegistered(listeners, snapshot[i])) snapshot[i].OnClientEventHandler(type, param);
         }
+        finally
+        {
+            ArrayPool<IClientEventListener>.Shared.Return(snapshot, clearArray: true);
+        }
+    }
+
+    private static bool IsRegistered(List<IClientEventListener> listeners, IClientEventListener listener)
+    {
+        foreach (var registered in listeners)
+            if (ReferenceEquals(registered, listener)) return true;
+        return false;
     }
 }

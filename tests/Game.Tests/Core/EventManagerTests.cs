@@ -51,6 +51,42 @@ public class EventManagerTests
         Assert.Equal(secondDispatch, Dispatch());
     }
 
+    // Each listener registered when the dispatch began is called at most once; one removed before
+    // its turn is not called. (C removing A once made the walk call C twice: C, C, B.)
+    [Theory]
+    [InlineData("C", "A", "CB", "CB")]
+    [InlineData("C", "AB", "C", "C")]
+    [InlineData("B", "A", "CB", "CB")]
+    [InlineData("A", "C", "CBA", "BA")]
+    [InlineData("B", "C", "CBA", "BA")]
+    [InlineData("C", "CA", "CB", "B")]
+    public void ListenerUnregisteringOthersWhileHandlingCallsEachRemainingOneOnce(string remover, string removed, string firstDispatch, string secondDispatch)
+    {
+        Register("ABC");
+        Listener(remover).OnHandle = (type, _) =>
+        {
+            foreach (char name in removed) _bus.UnRegisterClientEventListener(type, Listener(name.ToString()));
+        };
+
+        Assert.Equal(firstDispatch, Dispatch());
+        Assert.Equal(secondDispatch, Dispatch());
+    }
+
+    [Fact]
+    public void ListenerRemovedAndAnotherAddedWhileHandlingNeitherIsCalledInThatDispatch()
+    {
+        Register("ABC");
+        Listener("C").OnHandle = (type, _) =>
+        {
+            _bus.UnRegisterClientEventListener(type, Listener("B"));
+            _bus.RegisterClientEventListener(type, Listener("N"));
+            Listener("C").OnHandle = null;
+        };
+
+        Assert.Equal("CA", Dispatch());
+        Assert.Equal("NCA", Dispatch());
+    }
+
     [Theory]
     [InlineData("C", "CBA", "NCBA")]
     [InlineData("A", "CBA", "NCBA")]
