@@ -66,6 +66,52 @@ public class TerritoryPropertyTests
         Assert.True(crossing <= 20, $"{crossing} of 40 rings crossed themselves");
     }
 
+    // Wherever the territory lies and whatever the excursion or the rival's cut, the splice keeps
+    // the candidate that encloses more ground.
+    [Theory]
+    [InlineData(6, 0f, 0f)]
+    [InlineData(7, 14f, -11f)]
+    [InlineData(8, 0f, 18f)]
+    public void A_splice_never_keeps_the_smaller_candidate(int seed, float x, float z)
+    {
+        var runner = new Runner(seed, x, z);
+        var rng = new Random(seed * 7919);
+        for (int round = 0; round < 120; round++)
+        {
+            if (runner.RunExcursion() is { } trail) AssertKeepsTheLargerCandidate(runner, trail, $"capture {round}");
+            var cut = StraightRunInside(runner.Ring, rng);
+            if (cut.Count > 0) AssertKeepsTheLargerCandidate(runner, cut, $"cut {round}");
+        }
+    }
+
+    private static void AssertKeepsTheLargerCandidate(Runner runner, List<Vector3> trail, string what)
+    {
+        var (clockwise, counterclockwise) = TerritoryPolygon.Candidates(runner.Ring, trail);
+
+        runner.Ring = TerritoryPolygon.DeformCharacterArea(runner.Ring, trail);
+
+        double kept = Math.Abs(Rings.SignedArea(Rings.Flat(runner.Ring)));
+        double larger = Math.Max(Math.Abs(Rings.SignedArea(Rings.Flat(clockwise))), Math.Abs(Rings.SignedArea(Rings.Flat(counterclockwise))));
+        Assert.True(kept >= larger - 1e-6 * larger, $"{what}: kept {kept}, the other candidate encloses {larger}");
+    }
+
+    // A rival's straight run across the ring, recorded every 0.1 like a trail: the points inside, in order.
+    private static List<Vector3> StraightRunInside(List<Vector3> ring, Random rng)
+    {
+        var flat = TerritoryPolygon.Vertices2D(ring);
+        var centre = new Vector2(flat.Average(p => p.X), flat.Average(p => p.Y));
+        double angle = rng.NextDouble() * Math.PI * 2, offset = (rng.NextDouble() - 0.5) * 6;
+        var direction = new Vector2((float)Math.Cos(angle), (float)Math.Sin(angle));
+        var normal = new Vector2(-direction.Y, direction.X);
+        var cut = new List<Vector3>();
+        for (int k = -300; k <= 300; k++)
+        {
+            var p = centre + direction * (k * 0.1f) + normal * (float)offset;
+            if (TerritoryPolygon.IsPointInPolygon(p, flat)) cut.Add(new Vector3(p.X, 0, p.Y));
+        }
+        return cut;
+    }
+
     /// <summary>Checks the ring's mesh; false when the ring crosses itself (then only the weaker promises are checked).</summary>
     private static bool CheckRing(List<Vector3> ring, int coverSeed)
     {
@@ -99,14 +145,14 @@ public class TerritoryPropertyTests
     /// heads for its nearest vertex. A run that would cross its own trail is dropped (the
     /// character would die) and starts again from where it left.
     /// </summary>
-    private sealed class Runner(int seed)
+    private sealed class Runner(int seed, float x = 0, float z = 0)
     {
         private readonly Random _rng = new(seed);
-        private Vector3 _position = new(0, TerritoryPolygon.GroundOffset, 0);
+        private Vector3 _position = new(x, TerritoryPolygon.GroundOffset, z);
         private float _heading = (float)(new Random(seed).NextDouble() * Math.PI * 2);
         private Vector2[] _flat = new Vector2[64];
 
-        public List<Vector3> Ring { get; set; } = Rings.StartRing();
+        public List<Vector3> Ring { get; set; } = Rings.StartRing(x, z);
 
         public List<Vector3>? RunExcursion()
         {

@@ -56,11 +56,11 @@ public class TerritorySpliceTests
     public void Equal_candidate_areas_go_to_the_counterclockwise_candidate()
     {
         // Both trail points lie on the line from P[0] to P[2], so both candidates cut off the same
-        // triangle and their open-ring areas are exactly 16 (all values exact in binary).
+        // triangle and enclose exactly 16 (all values exact in binary).
         List<Vector3> ring = [P(-2, 2), P(0, 2.5f), P(2, 2), P(2, -2), P(-2, -2)];
         List<Vector3> trail = [P(-0.25f, 2), P(0.5f, 2)];
-        Assert.Equal(TerritoryPolygon.OpenRingArea([P(-2, 2), P(-0.25f, 2), P(0.5f, 2), P(2, 2), P(2, -2), P(-2, -2)]),
-            TerritoryPolygon.OpenRingArea([P(-2, 2), P(0.5f, 2), P(-0.25f, 2), P(2, 2), P(2, -2), P(-2, -2)]));
+        Assert.Equal(16.0, TerritoryPolygon.RingArea([P(-2, 2), P(-0.25f, 2), P(0.5f, 2), P(2, 2), P(2, -2), P(-2, -2)]));
+        Assert.Equal(16.0, TerritoryPolygon.RingArea([P(-2, 2), P(0.5f, 2), P(-0.25f, 2), P(2, 2), P(2, -2), P(-2, -2)]));
 
         var result = TerritoryPolygon.DeformCharacterArea(ring, trail);
 
@@ -109,18 +109,36 @@ public class TerritorySpliceTests
         Assert.Equal([.. ring.GetRange(e + 1, s - e - 1), .. trail], result);
     }
 
-    [Fact]
-    public void The_open_ring_sum_can_prefer_the_smaller_side()
+    public static TheoryData<string, List<Vector3>, List<Vector3>, List<Vector3>, double> LargerSideCases() => new()
     {
-        // Ends nearest to P[3] and P[1], round the corner P[0]. The clockwise candidate is the square
-        // grown round three corners (true area about 24), but it starts at (4, 4) and ends at
-        // (-0.5, 4.5), and the sum leaves out that closing pair: 5.875 against the counter-clockwise
-        // candidate's 6.125. The larger sum wins, so the counter-clockwise candidate is kept.
-        List<Vector3> trail = [P(4.5f, -0.5f), P(2, -1), P(-0.5f, -0.5f), P(-1, 2), P(-0.5f, 4.5f)];
+        // A bulge to the right of a 2 × 2 square, joined at its right-hand corners: the whole 4 × 2
+        // block is kept, not the bulge alone (3.6), which a sum without the closing edge preferred.
+        {
+            "bulge beside a square",
+            [P(2, 3), P(2, 1), P(0, 1), P(0, 3)],
+            [P(2.2f, 3), P(4, 3), P(4, 1), P(2.2f, 1)],
+            [P(2.2f, 3), P(4, 3), P(4, 1), P(2.2f, 1), P(0, 1), P(0, 3)],
+            8.0
+        },
+        // Round three corners of the square, ends nearest P[3] and P[1]: the grown square is kept,
+        // not the sliver round the corner P[0].
+        {
+            "loop round three corners",
+            Square(),
+            [P(4.5f, -0.5f), P(2, -1), P(-0.5f, -0.5f), P(-1, 2), P(-0.5f, 4.5f)],
+            [P(4, 4), P(4.5f, -0.5f), P(2, -1), P(-0.5f, -0.5f), P(-1, 2), P(-0.5f, 4.5f)],
+            25.0
+        },
+    };
 
-        var result = TerritoryPolygon.DeformCharacterArea(Square(), trail);
+    [Theory]
+    [MemberData(nameof(LargerSideCases))]
+    public void The_candidate_enclosing_more_ground_is_kept(string name, List<Vector3> ring, List<Vector3> trail, List<Vector3> kept, double area)
+    {
+        var result = TerritoryPolygon.DeformCharacterArea(ring, trail);
 
-        Assert.Equal([P(0, 0), P(-0.5f, 4.5f), P(-1, 2), P(-0.5f, -0.5f), P(2, -1), P(4.5f, -0.5f)], result);
+        Assert.True(kept.SequenceEqual(result), $"{name}: kept {string.Join(", ", result)}");
+        Assert.Equal(area, TerritoryPolygon.RingArea(CollectionsMarshal.AsSpan(result)), 4);
     }
 
     [Fact]
@@ -165,15 +183,13 @@ public class TerritorySpliceTests
     }
 
     [Fact]
-    public void The_open_ring_area_leaves_out_the_pair_from_the_last_point_to_the_first()
+    public void A_rings_area_is_the_same_whichever_point_it_starts_from()
     {
-        // A unit square listed three ways: its area is 1, but when the closing pair is the top edge
-        // (the only one contributing) the open sum gives 0.
         List<Vector3> ring = [P(0, 0), P(0, 1), P(1, 1), P(1, 0)];
-        Assert.Equal(1f, TerritoryPolygon.OpenRingArea(CollectionsMarshal.AsSpan(ring)));
-        List<Vector3> tilted = [P(0, 1), P(1, 1), P(1, 0), P(0, 0)];
-        Assert.Equal(1f, TerritoryPolygon.OpenRingArea(CollectionsMarshal.AsSpan(tilted)));
-        List<Vector3> open = [P(1, 1), P(1, 0), P(0, 0), P(0, 1)];
-        Assert.Equal(0f, TerritoryPolygon.OpenRingArea(CollectionsMarshal.AsSpan(open)));
+        for (int start = 0; start < ring.Count; start++)
+        {
+            List<Vector3> rotated = [.. ring[start..], .. ring[..start]];
+            Assert.Equal(1.0, TerritoryPolygon.RingArea(CollectionsMarshal.AsSpan(rotated)));
+        }
     }
 }

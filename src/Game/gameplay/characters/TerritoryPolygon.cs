@@ -104,15 +104,19 @@ public static class TerritoryPolygon
     }
 
     /// <summary>
-    /// The area measure the splice compares: the shoelace sum in the x–z plane over
-    /// consecutive pairs only — the pair from the last point back to the first is left out.
+    /// The area a ring encloses in the x–z plane: the shoelace sum over every edge, the one from the
+    /// last point back to the first included, in double precision.
     /// </summary>
-    public static float OpenRingArea(ReadOnlySpan<Vector3> ring)
+    public static double RingArea(ReadOnlySpan<Vector3> ring)
     {
-        float sum = 0f;
-        for (int q = 0; q + 1 < ring.Length; q++)
-            sum += (ring[q + 1].X - ring[q].X) * (ring[q + 1].Z + ring[q].Z);
-        return MathF.Abs(0.5f * sum);
+        double sum = 0;
+        for (int q = 0; q < ring.Length; q++)
+        {
+            var a = ring[q];
+            var b = ring[q + 1 == ring.Length ? 0 : q + 1];
+            sum += ((double)b.X - a.X) * ((double)b.Z + a.Z);
+        }
+        return Math.Abs(0.5 * sum);
     }
 
     /// <summary>
@@ -120,14 +124,28 @@ public static class TerritoryPolygon
     /// update): returns the ring that replaces <paramref name="polygon"/> once <paramref name="trail"/>
     /// is spliced in. Returns <paramref name="polygon"/> itself when the trail is empty (and when the
     /// polygon is empty, where the original had no nearest vertex to work from); otherwise a new list —
-    /// the inputs are never changed.
+    /// the inputs are never changed. Of its two candidates the one enclosing more ground is kept, the
+    /// counter-clockwise one on a tie.
     /// </summary>
     public static List<Vector3> DeformCharacterArea(List<Vector3> polygon, List<Vector3> trail)
     {
+        if (trail.Count == 0 || polygon.Count == 0) return polygon;
+        BuildCandidates(polygon, trail, out var clockwise, out var counterclockwise);
+        return RingArea(clockwise) > RingArea(counterclockwise) ? ToList(clockwise) : ToList(counterclockwise);
+    }
+
+    /// <summary>Both candidate rings of a splice, clockwise candidate first; neither input may be empty.</summary>
+    internal static (List<Vector3> Clockwise, List<Vector3> Counterclockwise) Candidates(List<Vector3> polygon, List<Vector3> trail)
+    {
+        BuildCandidates(polygon, trail, out var clockwise, out var counterclockwise);
+        return (ToList(clockwise), ToList(counterclockwise));
+    }
+
+    // The two candidates in this thread's buffers, valid until the next splice.
+    private static void BuildCandidates(List<Vector3> polygon, List<Vector3> trail, out Span<Vector3> clockwiseRing, out Span<Vector3> counterclockwiseRing)
+    {
         var p = CollectionsMarshal.AsSpan(polygon);
         var t = CollectionsMarshal.AsSpan(trail);
-        if (t.Length == 0 || p.Length == 0) return polygon;
-
         int n = p.Length;
         int s = ClosestVertex(p, t[0]);
         int e = ClosestVertex(p, t[^1]);
@@ -169,11 +187,8 @@ public static class TerritoryPolygon
         seen.Add(p[e]);
         int counterclockwiseCount = Splice(p, t, s, reversed: true, seen, counterclockwise);
 
-        float a1 = OpenRingArea(clockwise.AsSpan(0, clockwiseCount));
-        float a2 = OpenRingArea(counterclockwise.AsSpan(0, counterclockwiseCount));
-        return a1 > a2
-            ? ToList(clockwise.AsSpan(0, clockwiseCount))
-            : ToList(counterclockwise.AsSpan(0, counterclockwiseCount));
+        clockwiseRing = clockwise.AsSpan(0, clockwiseCount);
+        counterclockwiseRing = counterclockwise.AsSpan(0, counterclockwiseCount);
     }
 
     // The copy of P with T inserted at s, minus the arc already in `seen`, keeping first occurrences
