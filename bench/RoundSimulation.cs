@@ -4,11 +4,12 @@ namespace TurfRun.Bench;
 
 /// <summary>
 /// The headless whole-round simulation:
-///   dotnet run -c Release --project bench -- simulate --seed 1 --rounds 10 --seconds 120
+///   dotnet run -c Release --project bench -- simulate --seed 1 --rounds 10 --seconds 120 [--json rivals.json]
 /// Plays one round per seed (seed, seed + 1, …) and prints, per round and over all rounds, the
 /// frame times, the bytes allocated per frame (steady frames apart from frames that build
-/// territories or blocks), captures, kills, deaths and the final shares. Exits with 1 when a rule of
-/// the round broke in any frame.
+/// territories or blocks), captures, kills, deaths and the final shares, then the rivals' figures
+/// (deaths by cause, captures, shares, the player's place, blocks carried), also as JSON when asked.
+/// Exits with 1 when a rule of the round broke in any frame.
 /// </summary>
 public static class RoundSimulation
 {
@@ -30,6 +31,7 @@ public static class RoundSimulation
         // so the first measured round runs what the others run.
         for (int w = 1; w <= WarmUpRounds; w++) SimulatedRound.Play(options.Seed - w, WarmUpSeconds, out _);
 
+        var rivals = new List<RivalRound>();
         var all = new List<double>();
         var steady = new FrameAllocations();
         var blocks = new FrameAllocations();
@@ -40,6 +42,7 @@ public static class RoundSimulation
         {
             var result = SimulatedRound.Play(options.Seed + r, options.Seconds, out var frameMs);
             Print(result);
+            rivals.AddRange(result.Rivals);
             all.AddRange(frameMs.AsSpan(0, result.Frames).ToArray());
             steady.Add(result.Steady);
             blocks.Add(result.Blocks);
@@ -59,7 +62,13 @@ public static class RoundSimulation
         Console.WriteLine($"  slowest round, scaled to {LongRoundSeconds} s of play: {worstRound:F3} s");
         Console.WriteLine($"Targets: p99 under {FrameBudgetMs} ms {Verdict(p99 < FrameBudgetMs)}; {LongRoundSeconds} s round under {LongRoundBudgetSeconds} s {Verdict(worstRound < LongRoundBudgetSeconds)}; " +
                           $"0 B per steady frame {Verdict(steady.Bytes == 0)}; rules kept {Verdict(broken == 0)}");
-        return broken == 0 ? 0 : 1;
+
+        // Each seed's own round is the one its first seconds play; later ones are what is left after a death.
+        var ownRounds = rivals.Where(r => r.Index == 1).ToList();
+        var summary = RivalsSummary.Of(ownRounds);
+        RivalsTable.PrintSummary(Console.Out, summary);
+        bool written = options.JsonPath is not { } path || RivalsJson.TryWrite(path, options, summary, rivals, Console.Error);
+        return broken > 0 ? 1 : written ? 0 : 2;
     }
 
     private static string Verdict(bool met) => met ? "met" : "MISSED";
@@ -74,6 +83,7 @@ public static class RoundSimulation
         Console.WriteLine($"  territory frames: {r.Territory}");
         Console.WriteLine($"  captures {r.Captures}, cuts {r.Cuts}, player kills {r.PlayerKills}, bot deaths {r.BotDeaths}, spawns {r.Spawns}, player deaths {r.PlayerDeaths}");
         Console.WriteLine($"  final shares: {r.FinalShares}");
+        foreach (var rivals in r.Rivals) RivalsTable.PrintRound(Console.Out, rivals);
         if (r.Broken is not null) Console.WriteLine($"  BROKEN: {r.Broken}");
     }
 }

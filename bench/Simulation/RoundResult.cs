@@ -24,6 +24,8 @@ internal sealed class RoundResult
     public int PlayerDeaths { get; set; }
     public string FinalShares { get; set; } = "";
     public string? Broken { get; set; }
+    /// <summary>The rivals' figures of every round played, the seed's own round first.</summary>
+    public List<RivalRound> Rivals { get; } = new();
 
     public FrameAllocations For(FrameKind kind) => kind switch
     {

@@ -67,6 +67,8 @@ internal static class SimulatedRound
         var player = FindPlayer();
         var runners = new Character[MaxRunners];
         var watch = new RoundWatch();
+        var rivals = new RivalsWatch();
+        rivals.Begin(result.Seed, player);
         double ticksToMs = 1000.0 / Stopwatch.Frequency;
         long simulatedTicks = 0;
         long wallStart = Stopwatch.GetTimestamp();
@@ -77,7 +79,7 @@ internal static class SimulatedRound
         {
             if (!round.IsPlaying)
             {
-                EndRound(result, player, frame);
+                EndRound(result, player, frame, rivals);
                 if (player.IsAlive) break;
                 // Like a player, the autopilot presses retry and plays on until the play time is used up.
                 if (!ReachPlay(host))
@@ -86,6 +88,7 @@ internal static class SimulatedRound
                     break;
                 }
                 player = FindPlayer();
+                rivals.Begin(result.Seed, player);
                 continue;
             }
 
@@ -103,6 +106,7 @@ internal static class SimulatedRound
             frameMs[frame++] = ticks * ticksToMs;
             result.Frames = frame;
             var kind = watch.After();
+            rivals.Frame(player, FrameTime);
             count = watch.Runners(player, runners);
             if (watch.CountSpawns(runners, count) > 0 && kind == FrameKind.Steady) kind = FrameKind.Blocks;
             result.For(kind).Add(bytes);
@@ -112,7 +116,8 @@ internal static class SimulatedRound
                 break;
             }
         }
-        if (round.IsPlaying) EndRound(result, player, frame);
+        if (round.IsPlaying) EndRound(result, player, frame, rivals);
+        result.Rivals.AddRange(rivals.Rounds);
 
         result.WallSeconds = (Stopwatch.GetTimestamp() - wallStart) / (double)Stopwatch.Frequency;
         result.SimulatedSeconds = simulatedTicks / (double)Stopwatch.Frequency;
@@ -131,8 +136,9 @@ internal static class SimulatedRound
     private static PlayerMovement FindPlayer() =>
         Scenes.FindFirst<PlayerMovement>() ?? throw new InvalidOperationException("The gameplay scene has no player.");
 
-    private static void EndRound(RoundResult result, PlayerMovement player, int frame)
+    private static void EndRound(RoundResult result, PlayerMovement player, int frame, RivalsWatch rivals)
     {
+        rivals.End(player, timeUp: player.IsAlive && GameManager.gm is not { IsPlaying: true });
         result.PlayerKills += player.KilledEnemiesCount;
         string at = (frame / (double)FramesPerSecond).ToString("F1", CultureInfo.InvariantCulture);
         result.Endings.Add(!player.IsAlive ? $"died at {at} s ({DeathText()})" : GameManager.gm is { IsPlaying: true } ? $"still playing at {at} s" : $"time up at {at} s");

@@ -5,14 +5,28 @@ namespace TurfRun.Bench;
 /// <summary>What the round simulation runs: the first seed, how many rounds (one seed each) and the round's length.</summary>
 internal sealed record SimulationOptions(int Seed, int Rounds, int Seconds)
 {
+    /// <summary>Where to write the rivals' figures as JSON; none when not asked.</summary>
+    public string? JsonPath { get; init; }
+
     /// <summary>The game knows two round lengths: 60 seconds, and 120 once the stored best reaches 30 %.</summary>
     private static readonly int[] RoundLengths = [60, 120];
 
     public static SimulationOptions? Parse(string[] args, TextWriter errors)
     {
         int seed = 1, rounds = 10, seconds = 120;
+        string? json = null;
         for (int i = 0; i < args.Length; i++)
         {
+            if (args[i] == "--json")
+            {
+                if (i + 1 >= args.Length || args[i + 1].Length == 0)
+                {
+                    errors.WriteLine("simulate: '--json' needs a file path after it.");
+                    return null;
+                }
+                json = args[++i];
+                continue;
+            }
             if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
             {
                 errors.WriteLine($"simulate: '{args[i]}' needs a whole number after it.");
@@ -24,7 +38,7 @@ internal sealed record SimulationOptions(int Seed, int Rounds, int Seconds)
                 case "--rounds": rounds = value; break;
                 case "--seconds": seconds = value; break;
                 default:
-                    errors.WriteLine($"simulate: unknown option '{args[i]}' (use --seed, --rounds, --seconds).");
+                    errors.WriteLine($"simulate: unknown option '{args[i]}' (use --seed, --rounds, --seconds, --json).");
                     return null;
             }
             i++;
@@ -34,6 +48,6 @@ internal sealed record SimulationOptions(int Seed, int Rounds, int Seconds)
             errors.WriteLine("simulate: --rounds must be at least 1 and --seconds 60 or 120.");
             return null;
         }
-        return new SimulationOptions(seed, rounds, seconds);
+        return new SimulationOptions(seed, rounds, seconds) { JsonPath = json };
     }
 }

@@ -20,6 +20,7 @@ public class FallCheckTests
         round.Host.StepSeconds(0.2f);
 
         Assert.False(player.IsAlive);
+        Assert.Null(player.KilledBy);
         Assert.False(round.Round.IsPlaying);
     }
 
@@ -51,5 +52,6 @@ public class FallCheckTests
         round.Host.StepSeconds(1.5f);
 
         Assert.Equal(1, rival.Deaths);
+        Assert.Same(round.Player, rival.KilledBy);
     }
 }

@@ -34,6 +34,7 @@ public class KillTests
         round.Place(toucher, oldTrail, frames: 3);
 
         Assert.False(owner.IsAlive);
+        Assert.Same(toucher, owner.KilledBy);
         Assert.Equal(toucher != owner, toucher.IsAlive);
         Assert.Equal(owner != round.Player, round.Round.IsPlaying);
         Assert.Equal(toucher == round.Player && owner != round.Player ? 1 : 0, round.Player.KilledEnemiesCount);

@@ -14,6 +14,9 @@ public abstract partial class Character
     private static readonly Vector3 DeathEffectRise = new(0f, 0.4f, 0f);
     private static readonly WaitSeconds FallCheckWait = Wait.Seconds(FallCheckSeconds);
 
+    /// <summary>Whoever touched this runner's trail and so killed it (itself included); none after a fall.</summary>
+    public Character? KilledBy { get; private set; }
+
     private void Jump()
     {
         _isCheckingJumping = true;

@@ -81,6 +81,7 @@ public abstract partial class Character
             Log.Error($"{Name} touched '{touched.Name}' on the trail layer, which belongs to no territory; nobody dies.");
             return;
         }
+        if (owner._isAlive) owner.KilledBy = this;
         owner.Die();
 
         if (owner._isPlayer)
