@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace TurfRun.Engine;
@@ -42,6 +43,9 @@ public sealed class Preferences
     public string? FilePath => _file?.Path;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
+
+    /// <summary>The stored value of whatever type (an int, a float or a text), for readers that check it themselves; logs nothing.</summary>
+    public bool TryGetValue(string key, [NotNullWhen(true)] out object? value) => _values.TryGetValue(key, out value);
 
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
     public float GetFloat(string key, float defaultValue = 0f) => Get(key, defaultValue);

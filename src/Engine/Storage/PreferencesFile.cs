@@ -5,14 +5,18 @@ namespace TurfRun.Engine;
 /// <summary>
 /// The preferences file on disk with its last good copy. A save never leaves a half-written file
 /// under the real name: it writes a temporary file, flushes it to the disk, copies the current
-/// file to the backup the same way, and only then renames the temporary file over the real one.
+/// file to the backup the same way, and only then renames the temporary file over the real one and
+/// flushes the folder, so the rename itself is on the disk too.
 /// </summary>
 internal sealed class PreferencesFile
 {
+    public const long MaxFileBytes = 1 << 20;
+
     private readonly string _directory;
     private readonly string _backupPath;
     private readonly string _temporaryPath;
     private bool _saveFailing;
+    private bool _reportedFlushFailure;
 
     public PreferencesFile(string directory, string fileName)
     {
@@ -63,13 +67,32 @@ internal sealed class PreferencesFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
+            RemoveTemporaryFile();
             if (!_saveFailing) Log.Error($"Preferences cannot be saved to {Path}; keeping them in memory: {e.Message}");
             _saveFailing = true;
             return false;
         }
+        // The rename is only kept through a power cut once the folder's own entry list is on the disk.
+        if (!FolderFlush.Flush(_directory) && !_reportedFlushFailure)
+        {
+            _reportedFlushFailure = true;
+            Log.Warning($"The folder {_directory} could not be flushed to the disk after a save; a power cut soon after may undo it.");
+        }
         if (_saveFailing) Log.Info($"Preferences saved to {Path} again.");
         _saveFailing = false;
         return true;
+    }
+
+    // A failed save leaves nothing behind (when the preferences file is a folder, say).
+    private void RemoveTemporaryFile()
+    {
+        try
+        {
+            File.Delete(_temporaryPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     private static void WriteDurably(string path, byte[] contents)
@@ -81,9 +104,14 @@ internal sealed class PreferencesFile
 
     private static Dictionary<string, object>? TryRead(string path)
     {
+        var badEntries = new List<string>();
+        Dictionary<string, object> values;
         try
         {
-            return PreferencesJson.Decode(File.ReadAllBytes(path));
+            long size = new FileInfo(path).Length;
+            // Far beyond any store the game writes: parsing it would only stall the start.
+            if (size > MaxFileBytes) throw new InvalidDataException($"it holds {size} bytes, more than the {MaxFileBytes} a preferences file may");
+            values = PreferencesJson.Decode(File.ReadAllBytes(path), badEntries);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or System.Text.Json.JsonException)
         {
@@ -93,6 +121,13 @@ internal sealed class PreferencesFile
                 : $"Preferences file {path} cannot be read ({e.Message}); set aside as {aside}.");
             return null;
         }
+        if (badEntries.Count == 0) return values;
+        foreach (string bad in badEntries) Log.Error($"Preferences file {path}: {bad}; that entry is dropped.");
+        string? keptAside = SetAside(path);
+        Log.Error(keptAside is null
+            ? $"Preferences file {path} has entries that cannot be read and could not be set aside; its {values.Count} good entries are kept."
+            : $"Preferences file {path} has entries that cannot be read; set aside as {keptAside}, its {values.Count} good entries are kept.");
+        return values;
     }
 
     private static string? SetAside(string path)

@@ -36,34 +36,56 @@ internal static class PreferencesJson
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a whole file; throws <see cref="JsonException"/> or <see cref="InvalidDataException"/> when it is not one we could have written.</summary>
-    public static Dictionary<string, object> Decode(byte[] bytes)
+    /// <summary>
+    /// Reads a whole file. An entry we could not have written is left out and described in
+    /// <paramref name="badEntries"/>, so it costs none of the others; throws
+    /// <see cref="JsonException"/> or <see cref="InvalidDataException"/> when the file as a whole is
+    /// not one we could have written.
+    /// </summary>
+    public static Dictionary<string, object> Decode(byte[] bytes, List<string> badEntries)
     {
         using var document = JsonDocument.Parse(bytes);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("the file is not a JSON object");
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
         foreach (var entry in document.RootElement.EnumerateObject())
-            values[entry.Name] = DecodeValue(entry.Name, entry.Value);
+        {
+            if (DecodeValue(entry.Value, out string? problem) is { } value) values[entry.Name] = value;
+            else badEntries.Add($"\"{entry.Name}\" {problem}");
+        }
         return values;
     }
 
-    private static object DecodeValue(string key, JsonElement element)
+    private static object? DecodeValue(JsonElement element, out string? problem)
     {
+        problem = null;
         if (element.ValueKind != JsonValueKind.Object)
-            throw new InvalidDataException($"\"{key}\" is not an object naming its type");
+        {
+            problem = "is not an object naming its type";
+            return null;
+        }
         using var properties = element.EnumerateObject();
-        if (!properties.MoveNext()) throw new InvalidDataException($"\"{key}\" has no value");
+        if (!properties.MoveNext())
+        {
+            problem = "has no value";
+            return null;
+        }
         var typed = properties.Current;
-        if (properties.MoveNext()) throw new InvalidDataException($"\"{key}\" holds more than one value");
+        if (properties.MoveNext())
+        {
+            problem = "holds more than one value";
+            return null;
+        }
         var value = typed.Value;
-        return typed.Name switch
+        object? decoded = typed.Name switch
         {
             IntTag when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i) => i,
             FloatTag when value.ValueKind == JsonValueKind.String && TryParseFloatBits(value.GetString()!, out float f) => f,
             TextTag when value.ValueKind == JsonValueKind.String => value.GetString()!,
-            _ => throw new InvalidDataException($"\"{key}\" holds no valid int, float or text"),
+            _ => null,
         };
+        if (decoded is null) problem = "holds no valid int, float or text";
+        return decoded;
     }
 
     private static string FloatBits(float value) =>

@@ -26,6 +26,9 @@ public static class PrefsTool
     private const string MomentFormat = "o";
     private const int MaxAutoTimer = 3600;
 
+    // Nine skins: the one every runner starts with and one for each task.
+    private const int MaxSkinIndex = 8;
+
     /// <summary>The start-buff panel may still be offered in the current scene.</summary>
     public static bool CanShowBuffPanel = true;
 
@@ -64,18 +67,25 @@ public static class PrefsTool
 
     /// <summary>The best share ever held, for display, e.g. "45.68%".</summary>
     public static string GetBest() =>
-        string.Format(CultureInfo.InvariantCulture, "{0:N2}%", Store.GetFloat(BestAreaPercentKey));
+        string.Format(CultureInfo.InvariantCulture, "{0:N2}%", GetBestAreaPercent());
 
     /// <summary>The best share ever held as a fraction of 1.</summary>
-    public static float GetBestValue() => Store.GetFloat(BestAreaPercentKey) * 0.01f;
+    public static float GetBestValue() => GetBestAreaPercent() * 0.01f;
 
-    public static int GetSeletedSkinIndex() => Store.GetInt(SelectedSkinIndexKey);
+    /// <summary>The best share ever held, in percent from 0 to 100.</summary>
+    public static float GetBestAreaPercent() => StoredValues.Share(Store, BestAreaPercentKey);
+
+    public static int GetSeletedSkinIndex() =>
+        StoredValues.Whole(Store, SelectedSkinIndexKey, 0, MaxSkinIndex, $"a skin from 0 to {MaxSkinIndex}");
 
     public static void SetSelectedSkinIndex(int index) => SaveInt(SelectedSkinIndexKey, index);
 
-    public static int GetLogInDay() => Store.GetInt(LogInKey);
+    public static int GetLogInDay() => GetCount(LogInKey);
 
-    public static void SetLogInDay() => SaveInt(LogInKey, Store.GetInt(LogInKey) + 1);
+    public static void SetLogInDay() => SaveInt(LogInKey, StoredValues.Add(GetCount(LogInKey), 1));
+
+    /// <summary>A stored count (never negative): the totals, and the replay counter the round controller keeps.</summary>
+    public static int GetCount(string key) => StoredValues.Count(Store, key);
 
     /// <summary>Stores now as the moment of the last counted login day.</summary>
     public static void SetDateTime()
@@ -84,39 +94,47 @@ public static class PrefsTool
         Store.Save();
     }
 
-    /// <summary>True when at least two whole days have passed since the last counted login day.</summary>
+    /// <summary>
+    /// True when at least two whole days have passed since the last counted login day. A moment that
+    /// is not one counts no day and restarts from now, so the count goes on two days later.
+    /// </summary>
     public static bool CheckNewDay()
     {
-        string stored = Store.GetString(SetLastTimeKey);
-        if (!DateTimeOffset.TryParseExact(stored, MomentFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var last))
+        string now = Clock().ToString(MomentFormat, CultureInfo.InvariantCulture);
+        string stored = StoredValues.Text(Store, SetLastTimeKey, static text => TryParseMoment(text, out _), "a date and time", now);
+        if (!TryParseMoment(stored, out var last))
         {
-            Log.Warning($"Stored login moment \"{stored}\" is not a date and time; no new day is counted.");
+            Log.Warning("No login moment is stored; no new day is counted and the moment starts from now.");
+            Store.SetString(SetLastTimeKey, now);
             return false;
         }
         return (Clock() - last).Days > 1;
     }
 
+    private static bool TryParseMoment(string text, out DateTimeOffset moment) =>
+        DateTimeOffset.TryParseExact(text, MomentFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out moment);
+
     /// <summary>True on the very first run only; it marks the run as seen.</summary>
     public static bool IsFirstIn()
     {
-        if (Store.GetInt(FirstInKey) != 0) return false;
+        if (StoredValues.Switch(Store, FirstInKey) != 0) return false;
         SaveInt(FirstInKey, 1);
         return true;
     }
 
-    public static int GetKilled() => Store.GetInt(KilledKey);
+    public static int GetKilled() => GetCount(KilledKey);
 
-    public static void SetKilled(int num) => SaveInt(KilledKey, Store.GetInt(KilledKey) + num);
+    public static void SetKilled(int num) => SaveInt(KilledKey, StoredValues.Add(GetCount(KilledKey), num));
 
-    public static int GetSurvivalTime() => Store.GetInt(SurvivalTimeKey);
+    public static int GetSurvivalTime() => GetCount(SurvivalTimeKey);
 
-    public static void SetSurvivalTimee(int time) => SaveInt(SurvivalTimeKey, Store.GetInt(SurvivalTimeKey) + time);
+    public static void SetSurvivalTimee(int time) => SaveInt(SurvivalTimeKey, StoredValues.Add(GetCount(SurvivalTimeKey), time));
 
-    public static bool CanPlayBg() => Store.GetInt(BgMusicKey) == 0;
+    public static bool CanPlayBg() => StoredValues.Switch(Store, BgMusicKey) == 0;
 
     public static void SetBgMusic(int flag) => SaveInt(BgMusicKey, flag);
 
-    public static bool CanShake() => Store.GetInt(ShakeKey) == 0;
+    public static bool CanShake() => StoredValues.Switch(Store, ShakeKey) == 0;
 
     public static void SetShake(int flag) => SaveInt(ShakeKey, flag);
 
@@ -128,7 +146,7 @@ public static class PrefsTool
     {
         if (Version.IsXiaoMi())
         {
-            int shown = Store.GetInt(SetTryBuffSelectedKey);
+            int shown = GetCount(SetTryBuffSelectedKey);
             if (shown <= 2)
             {
                 isSelected_TrySkin = false;

@@ -46,7 +46,7 @@ public sealed class GameManager : Component, IClientEventListener
         if (gm != this) return;
         if (!_isFirstRound) StartGame();
         Scenes.Persist(GameObject);
-        int stored = Preferences.Current.GetInt(CurrentLevelKey);
+        int stored = PrefsTool.GetCount(CurrentLevelKey);
         _currentLevel = stored == 0 ? 1 : stored;
     }
 

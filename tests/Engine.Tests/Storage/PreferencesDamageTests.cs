@@ -18,9 +18,8 @@ public class PreferencesDamageTests
         ["garbage"] = [0x00, 0xFF, 0x13, 0x37, 0x7B, 0x22, 0x00, 0xC3],
         ["empty"] = [],
         ["not an object"] = Encoding.UTF8.GetBytes("[1, 2, 3]"),
-        ["unknown type"] = Encoding.UTF8.GetBytes("{\"LogIn\": {\"long\": 3}}"),
-        ["int out of range"] = Encoding.UTF8.GetBytes("{\"LogIn\": {\"int\": 3000000000}}"),
-        ["float not bits"] = Encoding.UTF8.GetBytes("{\"BestAreaPercent\": {\"float\": 12.5}}"),
+        // Well formed, but far larger than any store the game writes: set aside unparsed.
+        ["too large"] = [.. GoodFile[..^1], .. Enumerable.Repeat((byte)' ', (int)PreferencesFile.MaxFileBytes), (byte)'}'],
     };
 
     public static TheoryData<string, Backup> Cases()
@@ -62,6 +61,65 @@ public class PreferencesDamageTests
         Assert.True(store.Save());
         Assert.Equal(5, Preferences.Open(temp.Path).GetInt("LogIn"));
         Assert.Equal(asideFiles.Length, temp.SetAside.Length);
+    }
+
+    public static TheoryData<string, string> BadEntries => new()
+    {
+        { "LogIn", "{\"long\": 3}" },
+        { "LogIn", "{\"int\": 3000000000}" },
+        { "LogIn", "{\"int\": 2.5}" },
+        { "BestAreaPercent", "{\"float\": 12.5}" },
+        { "BestAreaPercent", "{\"float\": \"0x7FC0\"}" },
+        { "SetLastTime", "{\"text\": 7}" },
+        { "SetLastTime", "\"2025-01-01\"" },
+        { "SetLastTime", "{}" },
+        { "SetLastTime", "{\"text\": \"a\", \"int\": 1}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadEntries))]
+    public void OneBadEntryCostsNoneOfTheOthers(string key, string badValue)
+    {
+        using var temp = new TempFolder();
+        var good = new Dictionary<string, object> { ["Killed"] = 17, ["LogIn"] = 2, ["BestAreaPercent"] = 12.5f, ["SetLastTime"] = "then" };
+        good.Remove(key);
+        string text = Encoding.UTF8.GetString(PreferencesJson.Encode(good));
+        byte[] file = Encoding.UTF8.GetBytes(text.TrimEnd()[..^1].TrimEnd() + $",\n  \"{key}\": {badValue}\n}}");
+        File.WriteAllBytes(temp.PrefsFile, file);
+        File.WriteAllBytes(temp.BackupFile, GoodFile);
+        using var log = new LogCapture();
+
+        var store = Preferences.Open(temp.Path);
+
+        Assert.False(store.HasKey(key));
+        foreach (var (goodKey, value) in good) Assert.True(store.TryGetValue(goodKey, out var kept) && kept.Equals(value), goodKey);
+        Assert.Equal(file, File.ReadAllBytes(Assert.Single(temp.SetAside)));
+        var errors = log.Messages(LogLevel.Error);
+        Assert.Equal(2, errors.Count);
+        Assert.StartsWith($"Preferences file {temp.PrefsFile}: \"{key}\" ", errors[0]);
+        Assert.EndsWith($", its {good.Count} good entries are kept.", errors[1]);
+
+        Assert.True(store.Save());
+        Assert.Equal(17, Preferences.Open(temp.Path).GetInt("Killed"));
+    }
+
+    [Fact]
+    public void APreferencesFileThatIsAFolderLeavesNoTemporaryFileBehind()
+    {
+        using var temp = new TempFolder();
+        Directory.CreateDirectory(temp.PrefsFile);
+        File.WriteAllText(Path.Combine(temp.PrefsFile, "inside"), "kept");
+        using var log = new LogCapture();
+
+        var store = Preferences.Open(temp.Path);
+        store.SetInt("LogIn", 3);
+        bool saved = store.Save();
+
+        Assert.False(saved);
+        Assert.Equal(3, store.GetInt("LogIn"));
+        Assert.Equal([temp.PrefsFile], Directory.GetFileSystemEntries(temp.Path));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(temp.PrefsFile, "inside")));
+        Assert.StartsWith($"Preferences cannot be saved to {temp.PrefsFile}; ", Assert.Single(log.Messages(LogLevel.Error)));
     }
 
     [Fact]

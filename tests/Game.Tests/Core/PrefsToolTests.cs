@@ -102,14 +102,20 @@ public sealed class PrefsToolTests : IDisposable
     }
 
     [Fact]
-    public void UnreadableLogInMomentCountsNoNewDay()
+    public void UnreadableLogInMomentCountsNoNewDayAndRestartsFromNow()
     {
-        Preferences.Current.SetInt(PrefsTool.FirstInKey, 1);
+        CountLogInDay();
         Preferences.Current.SetString(PrefsTool.SetLastTimeKey, "yesterday");
         using var log = new LogCapture();
 
-        Assert.False(PrefsTool.CheckNewDay());
-        Assert.Equal("Stored login moment \"yesterday\" is not a date and time; no new day is counted.", Assert.Single(log.Messages(LogLevel.Warning)));
+        _now = FirstLaunch.AddHours(30);
+        CountLogInDay();
+        _now = FirstLaunch.AddHours(80);
+        CountLogInDay();
+
+        Assert.Equal(2, PrefsTool.GetLogInDay());
+        Assert.Equal("Stored preference \"SetLastTime\" holds the text \"yesterday\", not a date and time; it is replaced by the text \""
+            + FirstLaunch.AddHours(30).ToString("o", CultureInfo.InvariantCulture) + "\".", Assert.Single(log.Messages(LogLevel.Warning)));
     }
 
     [Fact]

@@ -114,7 +114,7 @@ public abstract partial class Character : Component, IClientEventListener
         _anim = GetComponentInChildren<Animator>();
         trail = GetComponentInChildren<TrailRenderer>();
         _stackContainer = GetComponent<StackContainer>();
-        _bestAreaPercent = Preferences.Current.GetFloat(PrefsTool.BestAreaPercentKey);
+        _bestAreaPercent = PrefsTool.GetBestAreaPercent();
         _flyPopUpContainer = Scenes.FindFirst<FlyPopUpContainer>();
         _bestPercent = Scenes.FindFirst<BestPercent>();
         _progressBarBestPercent = Scenes.FindFirst<ProgressBarRect>();
