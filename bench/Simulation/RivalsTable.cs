@@ -18,7 +18,7 @@ internal static class RivalsTable
     public static void PrintSummary(TextWriter o, RivalsSummary s)
     {
         o.WriteLine();
-        o.WriteLine($"Rivals over {s.Rounds} rounds (each seed's own round: {s.TimeUp} ran to the time, {s.Rounds - s.TimeUp} ended with the player's death; {s.MeanSeconds:F1} s on average):");
+        o.WriteLine($"Rivals over {s.Rounds} rounds (each seed's own round: {s.TimeUp} ran to the time, {s.PlayerDeaths.Values.Sum()} ended with the player's death; {s.MeanSeconds:F1} s on average):");
         var rows = new List<(string Figure, string Value, string Target)>
         {
             ("best bot's final share", $"median {s.BestBotMedian:F2} %, quartiles {s.BestBotLowQuartile:F2}–{s.BestBotHighQuartile:F2} %, max {s.BestBotMax:F2} %", Target($"median ≥ {RivalsSummary.BestBotMedianTarget} %", s.BestBotMet)),

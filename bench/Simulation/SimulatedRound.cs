@@ -75,7 +75,8 @@ internal static class SimulatedRound
         int limit = frameMs.Length - SpareFrames;
 
         int frame = 0;
-        while (frame < limit)
+        // The seed's own round plays on to its timer's end, which comes a few frames after its seconds.
+        while (frame < limit || (result.Endings.Count == 0 && round.IsPlaying && frame < frameMs.Length))
         {
             if (!round.IsPlaying)
             {
@@ -116,7 +117,8 @@ internal static class SimulatedRound
                 break;
             }
         }
-        if (round.IsPlaying) EndRound(result, player, frame, rivals);
+        // Every round begun gets its ending, also one whose last frame was the loop's last.
+        if (result.Endings.Count < rivals.Rounds.Count) EndRound(result, player, frame, rivals);
         result.Rivals.AddRange(rivals.Rounds);
 
         result.WallSeconds = (Stopwatch.GetTimestamp() - wallStart) / (double)Stopwatch.Frequency;
