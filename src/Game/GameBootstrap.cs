@@ -28,5 +28,8 @@ public static class GameBootstrap
     {
         PrefsTool.CanShowBuffPanel = true;
         PrefsTool.isSelected_TrySkin = false;
+        TimerTool.Reset();
+        SdkBridge.ResetSession();
+        MainThreadDispatcher.Clear();
     }
 }

@@ -1,0 +1,60 @@
+using TurfRun.Engine;
+
+namespace TurfRun.Game.Tests.Platform;
+
+/// <summary>
+/// The facade in a world of its own, for one market, over a bridge that records every request
+/// and every event of interest into one journal, in order. Disposing puts the build back as it ships.
+/// </summary>
+internal sealed class FacadeFixture : IClientEventListener, IDisposable
+{
+    private static readonly ClientEventType[] Recorded =
+    [
+        ClientEventType.ReturnGame, ClientEventType.PauseGame, ClientEventType.OpenNonAge,
+        ClientEventType.RefeshAutoTimer, ClientEventType.StopAutoAttack, ClientEventType.SetTimer,
+    ];
+
+    public FacadeFixture(Market market = Market.XiaoMi, bool android = false, float frameTime = HeadlessHost.DefaultFrameTime)
+    {
+        Host = new HeadlessHost(frameTime);
+        Version.Market = market;
+        Version.OnAndroid = android;
+        TimerTool.Reset();
+        TimerTool.Clock = Clock;
+        Bridge = new RecordingBridge(Journal);
+        SdkBridge.UseHost(Bridge);
+        foreach (var type in Recorded) GlobalObject<EventManager>.Instance.RegisterClientEventListener(type, this);
+        Toast = ToastBuilder.Build();
+        Sdk = SDKManager.Instance;
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+    public ManualClock Clock { get; } = new();
+    public List<string> Journal { get; } = new();
+    public RecordingBridge Bridge { get; }
+    public SDKManager Sdk { get; }
+    public ToastMgr Toast { get; }
+
+    /// <summary>The payload texts of the events of one kind, in order.</summary>
+    public List<string> Texts(ClientEventType type) => Journal
+        .Where(j => j.StartsWith(type + " ", StringComparison.Ordinal))
+        .Select(j => j[(type.ToString().Length + 1)..])
+        .ToList();
+
+    public void OnClientEventHandler(ClientEventType type, object[] param) =>
+        Journal.Add(param.Length > 0 ? $"{type} {param[0]}" : type.ToString());
+
+    public void Dispose()
+    {
+        foreach (var type in Recorded) GlobalObject<EventManager>.Instance.UnRegisterClientEventListener(type, this);
+        Version.Market = Market.XiaoMi;
+        Version.OnAndroid = false;
+        TimerTool.Reset();
+        TimerTool.Clock = TimeProvider.System;
+        SdkBridge.UseHost(new EmptySdkBridge());
+        PrefsTool.AUTOTIMER = 0;
+        PrefsTool.ADTime = 0;
+        PrefsTool.IsOpenHealthSystem = false;
+    }
+}
