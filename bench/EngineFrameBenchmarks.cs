@@ -29,12 +29,12 @@ public class EngineFrameBenchmarks
         }
     }
 
-    private HeadlessHost _host = null!;
+    private GameHost _host = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(frameTime: 1f / 60f);
+        _host = new GameHost(new() { FrameTime = 1f / 60f });
         for (int i = 0; i < 1000; i++)
         {
             var obj = new SceneObject($"o{i}");

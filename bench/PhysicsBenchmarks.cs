@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using TurfRun.Engine;
+using TurfRun.Game;
 
 namespace TurfRun.Bench;
 
@@ -29,7 +30,7 @@ public class PhysicsBenchmarks
         }
     }
 
-    private HeadlessHost _host = null!;
+    private GameHost _host = null!;
     private readonly Collider[] _results = new Collider[16];
     private Vector3[] _probes = [];
     private int _probe;
@@ -38,7 +39,7 @@ public class PhysicsBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(frameTime: Time.FixedDeltaTime);
+        _host = new GameHost(new() { FrameTime = Time.FixedDeltaTime, Capacities = GameBootstrap.ArenaCapacities });
         var random = new Random(7);
         for (int i = 0; i < 8; i++)
         {

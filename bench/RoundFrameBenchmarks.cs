@@ -20,7 +20,7 @@ public class RoundFrameBenchmarks
     private const float TrailSeconds = 6f;
     private static readonly Vector2 StickAnchor = new(360f, 920f);
 
-    private HeadlessHost _host = null!;
+    private GameHost _host = null!;
     private PlayerMovement _player = null!;
     private bool _thumbDown;
 
@@ -35,8 +35,7 @@ public class RoundFrameBenchmarks
     [IterationSetup]
     public void ReachLatePlay()
     {
-        GameRandom.Seed(1);
-        _host = new HeadlessHost();
+        _host = GameBootstrap.CreateHost(new() { Seed = 1 });
         GameBootstrap.Launch();
         Autopilot.Enable(seed: 1);
         // The autopilot presses start and closes the buff panel as a player would.

@@ -24,10 +24,9 @@ internal static class SimulatedRound
     {
         var result = new RoundResult { Seed = seed };
         frameMs = new double[seconds * FramesPerSecond + SpareFrames];
-        GameRandom.Seed(seed);
         var store = Preferences.OpenInMemory();
         if (seconds > 60) store.SetFloat(PrefsTool.BestAreaPercentKey, LongRoundBestPercent);
-        var host = new HeadlessHost(FrameTime, preferences: store);
+        using var host = GameBootstrap.CreateHost(new() { FrameTime = FrameTime, Store = store, Seed = seed });
         Autopilot.Enable(seed);
         try
         {
@@ -51,7 +50,7 @@ internal static class SimulatedRound
     }
 
     // The autopilot presses start and closes the buff panel as a player would.
-    private static bool ReachPlay(HeadlessHost host)
+    private static bool ReachPlay(GameHost host)
     {
         for (int i = 0; i < MaxStartFrames && GameManager.gm is not { IsPlaying: true }; i++)
         {
@@ -61,7 +60,7 @@ internal static class SimulatedRound
         return GameManager.gm is { IsPlaying: true };
     }
 
-    private static void Measure(HeadlessHost host, RoundResult result, double[] frameMs)
+    private static void Measure(GameHost host, RoundResult result, double[] frameMs)
     {
         var round = GameManager.gm!;
         var player = FindPlayer();

@@ -3,33 +3,43 @@ using TurfRun.Engine;
 namespace TurfRun.Game;
 
 /// <summary>
-/// Starts the game in the current world, as a fresh launch of the app would: the scenes are
-/// registered and the gameplay scene is loaded. The window and the tests both come in here.
+/// Starts the game as a fresh launch of the app would: a host with the room this game needs, the
+/// process-wide values back at their start, then the scenes registered and the gameplay scene
+/// loaded. The window, the simulation and the tests all come in here.
 /// </summary>
 public static class GameBootstrap
 {
     /// <summary>
-    /// Launches the game. A host that keeps the preferences on disk passes its store (or installs
-    /// it beforehand); otherwise the current store is used as it is, in memory by default.
+    /// The room a full arena needs from the start (eight runners' trails, stacks and the blocks on
+    /// the field), so the first busy moments of a game do not grow the engine's lists mid-play.
     /// </summary>
-    public static void Launch(Preferences? store = null)
+    public static WorldCapacities ArenaCapacities { get; } = new()
     {
-        if (store is not null) Preferences.UseStore(store);
-        ResetLaunchState();
+        Colliders = 2048,
+        // A runner goes with a few hundred objects (its stack, its trail).
+        DestroyQueue = 1024,
+        // A round fills about two thousand cells of the broad phase.
+        GridCells = 4096,
+    };
+
+    /// <summary>
+    /// A host for a new game, its world current, with every process-wide value of the game back at
+    /// its start. Every way of launching the game makes its host here.
+    /// </summary>
+    public static GameHost CreateHost(GameHostOptions? options = null)
+    {
+        var host = new GameHost((options ?? new GameHostOptions()) with { Capacities = ArenaCapacities });
+        LaunchState.Reset();
+        return host;
+    }
+
+    /// <summary>Registers the scenes and loads the gameplay scene in the current world.</summary>
+    public static void Launch()
+    {
         RegisterScenes();
         Scenes.Load(GameplayScene.Name);
     }
 
     /// <summary>Registers every scene; build indices follow this order.</summary>
     public static void RegisterScenes() => Scenes.Register(GameplayScene.Name, GameplayScene.Build);
-
-    // The values a launch starts from, also when an earlier game ran in this process (tests).
-    private static void ResetLaunchState()
-    {
-        PrefsTool.CanShowBuffPanel = true;
-        PrefsTool.isSelected_TrySkin = false;
-        TimerTool.Reset();
-        SdkBridge.ResetSession();
-        MainThreadDispatcher.Clear();
-    }
 }

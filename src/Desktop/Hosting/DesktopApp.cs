@@ -30,12 +30,20 @@ internal sealed class DesktopApp
     {
         string dataDir = DataFolder.Resolve(_options.DataDir);
         Log.OpenFile(dataDir);
-        Preferences.UseStore(Preferences.Open(dataDir));
-        if (_options.Seed is { } seed) GameRandom.Seed(seed);
         var clips = new ClipLibrary();
 
-        var world = new World();
-        World.Replace(world);
+        var host = GameBootstrap.CreateHost(new GameHostOptions
+        {
+            Store = Preferences.Open(dataDir),
+            Seed = _options.Seed,
+            // A seeded run steps the game by whole frames of the target rate, so it plays the same
+            // round however fast the machine draws.
+            RealTime = _options.Seed is null,
+            FrameTime = 1f / DefaultFrameRate,
+            ScreenWidth = _options.WindowWidth,
+            ScreenHeight = _options.WindowHeight,
+            RethrowHandlerExceptions = false,
+        });
         Platform.QuitRequested += () => _quitRequested = true;
         Haptics.Impact += _shake.Impact;
 
@@ -43,46 +51,39 @@ internal sealed class DesktopApp
         using var audio = new AudioHost(clips);
         using var renderer = new FrameRenderer(GameTexts.All);
         GameStart.Launch(_options);
-        Run(world, window, audio, renderer);
+        Run(host, window, audio, renderer);
 
-        if (!Preferences.Current.Save()) Log.Error("The preferences could not be saved on closing.");
+        // The game's last handlers (the player's best share among them) write to the store first.
+        host.Dispose();
+        if (!host.Store.Save()) Log.Error("The preferences could not be saved on closing.");
         Log.Info("TurfRun closed.");
         Log.CloseFile();
         return 0;
     }
 
-    private void Run(World world, GameWindow window, AudioHost audio, FrameRenderer renderer)
+    private void Run(GameHost host, GameWindow window, AudioHost audio, FrameRenderer renderer)
     {
         var clock = Stopwatch.StartNew();
         var shown = new FrameTimes();
-        double last = 0;
         int frames = 0;
         bool closing = false;
         while (true)
         {
             if (!closing && (Raylib.WindowShouldClose() || _quitRequested)) closing = true;
             bool lastFrame = closing || frames + 1 == _options.Frames;
-            ApplyFrameRate();
+            ApplyFrameRate(host);
             window.HandleFullscreenKey();
 
-            double now = clock.Elapsed.TotalSeconds;
-            // A seeded run steps the game by whole frames of the target rate, so it plays the same
-            // round however fast the machine draws.
-            float dt = frames == 0 || _options.Seed is not null ? 1f / _appliedFrameRate : (float)(now - last);
-            last = now;
-
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-            World.Current = world;
-            world.SetScreenSize(width, height);
-            var input = DeviceInput.Read();
-            Autopilot.Fill(ref input);
-            world.FeedInput(input);
+            host.SetScreenSize(width, height);
+            host.Input = DeviceInput.Read();
+            Autopilot.Fill(ref host.Input);
             _focus.Update();
-            world.Frame(dt);
+            host.Step();
             audio.Update();
 
             Raylib.BeginDrawing();
-            if (width > 0 && height > 0 && !Raylib.IsWindowMinimized()) renderer.Draw(width, height, _shake.Advance(dt));
+            if (width > 0 && height > 0 && !Raylib.IsWindowMinimized()) renderer.Draw(width, height, _shake.Advance(Time.UnscaledDeltaTime));
             else ReportTooSmall(width, height);
             if (lastFrame && _options.ScreenshotPath is { } path) Screenshot.Save(path);
             Raylib.EndDrawing();
@@ -104,11 +105,12 @@ internal sealed class DesktopApp
         Log.Info($"First frame drawn {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after launch.");
     }
 
-    private void ApplyFrameRate()
+    private void ApplyFrameRate(GameHost host)
     {
         int wanted = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : DefaultFrameRate;
         if (wanted == _appliedFrameRate) return;
         _appliedFrameRate = wanted;
+        host.FrameTime = 1f / wanted;
         Raylib.SetTargetFPS(wanted);
     }
 

@@ -9,7 +9,7 @@ internal static class GameStart
 {
     public static void Launch(LaunchOptions options)
     {
-        GameBootstrap.Launch(Preferences.Current);
+        GameBootstrap.Launch();
         if (!options.Autoplay) return;
         Autopilot.Enable(options.Seed ?? 1);
         Log.Info("Autopilot on: it presses the menu buttons and steers the player.");

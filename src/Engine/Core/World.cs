@@ -1,12 +1,14 @@
 namespace TurfRun.Engine;
 
 /// <summary>
-/// Everything one running game holds: its scenes, components, clock, routines, tweens, physics and
-/// input. One world is current per process; a host creates it and calls <see cref="Frame"/>.
+/// Everything one running game holds: its scenes, components, clock, routines, tweens, physics,
+/// input, preferences store, random source, cameras, haptics and text measurer. One world is
+/// current per thread; a <see cref="GameHost"/> makes it so and calls <see cref="Frame"/>.
 /// </summary>
 public sealed class World
 {
-    private static World? _current;
+    // Per thread, so tests on different threads each drive their own world.
+    [ThreadStatic] private static World? t_current;
 
     private readonly List<Component> _fixedUpdaters = new();
     private readonly List<Component> _updaters = new();
@@ -14,43 +16,63 @@ public sealed class World
     private readonly List<Component> _startQueue = new();
     private List<Component> _wakeQueue = new();
     private readonly Stack<List<Component>> _spareWakeQueues = new();
-    // A runner goes with a few hundred objects (its stack, its trail); room for them is made up front.
-    private readonly List<EngineObject> _destroyQueue = new(1024);
+    private readonly List<EngineObject> _destroyQueue;
+    private ITextMeasurer _textMeasurer = TextMetrics.Plain;
     private int _buildDepth;
 
-    public World()
+    public World(WorldCapacities? capacities = null)
     {
+        Capacities = capacities ?? WorldCapacities.Small;
+        _destroyQueue = new List<EngineObject>(Capacities.DestroyQueue);
         Clock = new Clock();
         Routines = new RoutineRunner(this);
         Timers = new DelayedCalls(this);
         Tweens = new TweenRunner(this);
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld(this, Capacities);
         Input = new InputState();
         SceneManager = new SceneManager(this);
     }
 
-    /// <summary>The world the static facades (<see cref="Time"/>, <see cref="Scenes"/>, ...) speak to.</summary>
-    public static World Current
-    {
-        get => _current ??= new World();
-        set => _current = value;
-    }
+    /// <summary>
+    /// The world the static facades (<see cref="Time"/>, <see cref="Scenes"/>, <see cref="Preferences"/>,
+    /// <see cref="GameRandom"/>, ...) speak to; a plain one is made on first use where no host made one.
+    /// </summary>
+    public static World Current => t_current ??= new World();
+
+    /// <summary>The current world, or null when none was made on this thread.</summary>
+    internal static World? CurrentOrNull => t_current;
 
     /// <summary>
     /// Makes <paramref name="next"/> current after shutting the previous world down, so listeners
     /// and singletons of the old one do not linger in process-wide registries.
     /// </summary>
-    public static void Replace(World next)
+    internal static void Replace(World next)
     {
-        if (_current is { } old && old != next) old.Shutdown();
-        _current = next;
+        if (t_current is { } old && old != next) old.Shutdown();
+        t_current = next;
     }
 
-    /// <summary>Destroys every object of every scene, kept ones included, running their last handlers now.</summary>
+    /// <summary>Makes <paramref name="world"/> current without touching the one before (a host stepping its own world).</summary>
+    internal static void MakeCurrent(World world) => t_current = world;
+
+    /// <summary>Shuts the current world down, if any, and leaves none current.</summary>
+    internal static void EndCurrent()
+    {
+        var current = t_current;
+        t_current = null;
+        current?.Shutdown();
+    }
+
+    /// <summary>
+    /// Destroys every object of every scene, kept ones included, running their last handlers now.
+    /// The world is current meanwhile, so whatever those handlers save goes to its own store.
+    /// </summary>
     public void Shutdown()
     {
-        var previous = _current;
-        _current = this;
+        if (HasShutDown) return;
+        HasShutDown = true;
+        var previous = t_current;
+        t_current = this;
         try
         {
             SceneManager.DestroyEverything();
@@ -58,9 +80,40 @@ public sealed class World
         }
         finally
         {
-            _current = previous;
+            t_current = previous;
         }
     }
+
+    /// <summary>The world has been shut down; its objects are gone.</summary>
+    public bool HasShutDown { get; private set; }
+
+    /// <summary>The room this world made up front.</summary>
+    public WorldCapacities Capacities { get; }
+
+    /// <summary>The preferences store this world's game reads and writes; in memory until the host installs another.</summary>
+    public Preferences Preferences { get; set; } = Preferences.OpenInMemory();
+
+    /// <summary>The one random source of this world's game.</summary>
+    public Random Random { get; set; } = new();
+
+    /// <summary>Lays out this world's labels.</summary>
+    public ITextMeasurer TextMeasurer
+    {
+        get => _textMeasurer;
+        set
+        {
+            if (value == _textMeasurer) return;
+            _textMeasurer = value;
+            TextMeasurerVersion++;
+        }
+    }
+
+    /// <summary>Rises when <see cref="TextMeasurer"/> changes, so cached layouts are redone.</summary>
+    internal int TextMeasurerVersion { get; private set; }
+
+    internal List<Camera> Cameras { get; } = new();
+    internal HapticPulses Haptics { get; } = new();
+    internal DeviceState Device { get; } = new();
 
     internal Clock Clock { get; }
     internal RoutineRunner Routines { get; }

@@ -2,24 +2,24 @@ using System.Numerics;
 
 namespace TurfRun.Engine;
 
-/// <summary>The one random source of the game; seeding it makes a round repeatable.</summary>
+/// <summary>The random source of the current world; seeding it makes a round repeatable.</summary>
 public static class GameRandom
 {
-    private static Random _random = new();
+    private static Random Source => World.Current.Random;
 
-    public static void Seed(int seed) => _random = new Random(seed);
+    public static void Seed(int seed) => World.Current.Random = new Random(seed);
 
     /// <summary>Draws from <paramref name="source"/> from now on, such as a test's scripted sequence.</summary>
-    public static void Use(Random source) => _random = source;
+    public static void Use(Random source) => World.Current.Random = source;
 
     /// <summary>Float in [0, 1).</summary>
-    public static float Value => (float)_random.NextDouble();
+    public static float Value => (float)Source.NextDouble();
 
     /// <summary>Integer in [min, max); max itself when max ≤ min.</summary>
-    public static int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+    public static int Range(int min, int max) => max <= min ? min : Source.Next(min, max);
 
     /// <summary>Float in [min, max].</summary>
-    public static float Range(float min, float max) => min + (max - min) * (float)_random.NextDouble();
+    public static float Range(float min, float max) => min + (max - min) * (float)Source.NextDouble();
 
     /// <summary>A point uniformly inside the unit circle.</summary>
     public static Vector2 InsideUnitCircle()

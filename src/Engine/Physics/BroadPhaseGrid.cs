@@ -12,12 +12,18 @@ internal sealed class BroadPhaseGrid
     private const float CellSize = 2f;
     private const float InverseCellSize = 1f / CellSize;
     private const long MaxCellsPerCollider = 64;
-    private const int CellsRoom = 4096;
 
-    private readonly Dictionary<long, List<Collider>> _cells = new(CellsRoom);
-    private readonly CellStock _stock = new();
+    private readonly Dictionary<long, List<Collider>> _cells;
+    private readonly CellStock _stock;
     private readonly List<Collider> _large = new();
     private int _queryMark;
+
+    /// <param name="cells">Cells made up front: the table's room and the stock's smallest lists.</param>
+    public BroadPhaseGrid(int cells)
+    {
+        _cells = new Dictionary<long, List<Collider>>(cells);
+        _stock = new CellStock(cells);
+    }
 
     /// <summary>Puts a collider where its refreshed bounds are, moving it when they left its cells.</summary>
     public void Place(Collider collider)

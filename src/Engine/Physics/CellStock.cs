@@ -3,24 +3,27 @@ namespace TurfRun.Engine;
 /// <summary>
 /// Empty collider lists for the broad phase's cells, made with the grid in a few sizes: a cell made
 /// in play takes a small one, and a cell that fills up trades its list for the next size. A round
-/// on the arena fills about two thousand cells and crowds a few hundred (where trails pile up), so
-/// play takes from the stock instead of allocating; only past the stock are lists made new.
+/// on a busy arena fills a few thousand cells and crowds a few hundred (where trails pile up), so
+/// its game asks for that many and play takes from the stock; only past the stock are lists made new.
 /// </summary>
 internal sealed class CellStock
 {
     private const int SmallestRoom = 8;
-    // How many lists of each size, smallest first; each size has twice the room of the one before.
-    private static readonly int[] Stocked = [4096, 1024, 256, 64, 16];
+    private const int Sizes = 5;
+    // Each size has twice the room of the one before and a quarter as many lists stocked.
+    private const int FewerPerSize = 2;
 
-    private readonly Stack<List<Collider>>[] _bySize = new Stack<List<Collider>>[Stocked.Length];
+    private readonly Stack<List<Collider>>[] _bySize = new Stack<List<Collider>>[Sizes];
 
-    public CellStock()
+    /// <param name="smallest">How many lists of the smallest size to stock.</param>
+    public CellStock(int smallest)
     {
-        for (int size = 0; size < Stocked.Length; size++)
+        for (int size = 0; size < Sizes; size++)
         {
-            var stack = _bySize[size] = new Stack<List<Collider>>(Stocked[size]);
+            int stocked = Math.Max(1, smallest >> (FewerPerSize * size));
+            var stack = _bySize[size] = new Stack<List<Collider>>(stocked);
             int room = RoomOf(size);
-            for (int i = 0; i < Stocked[size]; i++) stack.Push(new List<Collider>(room));
+            for (int i = 0; i < stocked; i++) stack.Push(new List<Collider>(room));
         }
     }
 
@@ -31,7 +34,7 @@ internal sealed class CellStock
     public List<Collider> TakeLarger(List<Collider> full)
     {
         int size = SizeOf(full.Capacity);
-        var larger = size >= 0 && size + 1 < Stocked.Length ? Take(size + 1) : new List<Collider>(full.Capacity * 2);
+        var larger = size >= 0 && size + 1 < Sizes ? Take(size + 1) : new List<Collider>(full.Capacity * 2);
         larger.AddRange(full);
         full.Clear();
         if (size >= 0) _bySize[size].Push(full);
@@ -44,7 +47,7 @@ internal sealed class CellStock
 
     private static int SizeOf(int capacity)
     {
-        for (int size = 0; size < Stocked.Length; size++)
+        for (int size = 0; size < Sizes; size++)
             if (RoomOf(size) == capacity) return size;
         return -1;
     }

@@ -19,27 +19,34 @@ internal sealed class PhysicsWorld
     private const float WakeReach = 0.05f;
 
     private readonly World _world;
-    // Room for a full arena (eight runners' trails, stacks and the blocks on the field) from the
-    // start, so the first busy moments of a game do not grow these in the middle of play.
-    private const int ColliderRoom = 2048;
     private const int NearRoom = 128;
 
-    private PollEntry[] _entries = new PollEntry[ColliderRoom];
+    // Sized by the world's capacities, so a game's first busy moments do not grow them mid-play.
+    private PollEntry[] _entries;
     private int _entryCount;
-    private readonly List<Collider> _flagged = new(ColliderRoom / 4);
+    private readonly List<Collider> _flagged;
     private readonly List<Collider> _subtree = new();
-    private readonly List<RigidBody> _bodies = new(ColliderRoom / 4);
-    private readonly List<Collider> _movers = new(ColliderRoom / 4);
+    private readonly List<RigidBody> _bodies;
+    private readonly List<Collider> _movers;
     private readonly List<Collider> _nearby = new(NearRoom);
     private readonly List<Collider> _found = new(NearRoom);
     private readonly List<Collider> _near = new(NearRoom);
-    private readonly BroadPhaseGrid _grid = new();
+    private readonly BroadPhaseGrid _grid;
     private readonly ContactSolver _contacts = new();
     private readonly TriggerPairs _triggers = new();
     // Triangle arrays of destroyed mesh colliders: a replacement territory builds into them.
     private readonly Stack<TriangleBvh> _spareTriangles = new();
 
-    public PhysicsWorld(World world) => _world = world;
+    public PhysicsWorld(World world, WorldCapacities capacities)
+    {
+        _world = world;
+        int room = Math.Max(1, capacities.Colliders);
+        _entries = new PollEntry[room];
+        _flagged = new List<Collider>(room / 4);
+        _bodies = new List<RigidBody>(room / 4);
+        _movers = new List<Collider>(room / 4);
+        _grid = new BroadPhaseGrid(capacities.GridCells);
+    }
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 

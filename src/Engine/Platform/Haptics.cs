@@ -2,24 +2,25 @@ namespace TurfRun.Engine;
 
 public enum HapticStrength { Light, Heavy }
 
-/// <summary>Short vibration pulses; a host without a vibrator shows them some other way (the desktop shakes the camera).</summary>
+/// <summary>
+/// Short vibration pulses of the current world; a host without a vibrator shows them some other way
+/// (the desktop shakes the camera).
+/// </summary>
 public static class Haptics
 {
-    /// <summary>Raised for every pulse; the host subscribes.</summary>
-    public static event Action<HapticStrength>? Impact;
+    private static HapticPulses Current => World.Current.Haptics;
 
-    public static int LightCount { get; private set; }
-    public static int HeavyCount { get; private set; }
-
-    public static void Light()
+    /// <summary>Raised for every pulse of the current world; the host subscribes.</summary>
+    public static event Action<HapticStrength>? Impact
     {
-        LightCount++;
-        Impact?.Invoke(HapticStrength.Light);
+        add => Current.Impact += value;
+        remove => Current.Impact -= value;
     }
 
-    public static void Heavy()
-    {
-        HeavyCount++;
-        Impact?.Invoke(HapticStrength.Heavy);
-    }
+    public static int LightCount => Current.LightCount;
+    public static int HeavyCount => Current.HeavyCount;
+
+    public static void Light() => Current.Pulse(HapticStrength.Light);
+
+    public static void Heavy() => Current.Pulse(HapticStrength.Heavy);
 }

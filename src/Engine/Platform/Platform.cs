@@ -1,29 +1,48 @@
 namespace TurfRun.Engine;
 
-/// <summary>What the host tells the game about the device: network, pause and resume, quitting.</summary>
+/// <summary>What the host tells the current world about the device: network, pause and resume, quitting.</summary>
 public static class Platform
 {
+    private static DeviceState Current => World.Current.Device;
+
     /// <summary>Whether the network can be reached; the desktop host leaves it on.</summary>
-    public static bool NetworkReachable { get; set; } = true;
+    public static bool NetworkReachable
+    {
+        get => Current.NetworkReachable;
+        set => Current.NetworkReachable = value;
+    }
 
     /// <summary>Raised when the application goes to the background (the window loses focus).</summary>
-    public static event Action? Paused;
+    public static event Action? Paused
+    {
+        add => Current.Paused += value;
+        remove => Current.Paused -= value;
+    }
 
     /// <summary>Raised when the application comes back (the window regains focus).</summary>
-    public static event Action? Resumed;
+    public static event Action? Resumed
+    {
+        add => Current.Resumed += value;
+        remove => Current.Resumed -= value;
+    }
 
     /// <summary>Raised when the game asks the host to quit.</summary>
-    public static event Action? QuitRequested;
+    public static event Action? QuitRequested
+    {
+        add => Current.QuitRequested += value;
+        remove => Current.QuitRequested -= value;
+    }
 
-    public static bool IsPaused { get; private set; }
+    public static bool IsPaused => Current.IsPaused;
 
     public static void ReportPause(bool paused)
     {
-        if (paused == IsPaused) return;
-        IsPaused = paused;
-        if (paused) Paused?.Invoke();
-        else Resumed?.Invoke();
+        var device = Current;
+        if (paused == device.IsPaused) return;
+        device.IsPaused = paused;
+        if (paused) device.RaisePaused();
+        else device.RaiseResumed();
     }
 
-    public static void Quit() => QuitRequested?.Invoke();
+    public static void Quit() => Current.RaiseQuitRequested();
 }

@@ -5,8 +5,6 @@ namespace TurfRun.Engine;
 /// <summary>A perspective camera looking along its object's forward.</summary>
 public sealed class Camera : Component
 {
-    private static readonly List<Camera> EnabledCameras = new();
-
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
     public float Near { get; set; } = 0.1f;
@@ -22,16 +20,21 @@ public sealed class Camera : Component
         get
         {
             Camera? best = null;
-            foreach (var c in EnabledCameras)
-                if (c.IsActiveAndEnabled && c.GameObject.World == World.Current && (best is null || c.Depth < best.Depth)) best = c;
+            var enabled = World.Current.Cameras;
+            for (int i = 0; i < enabled.Count; i++)
+            {
+                var c = enabled[i];
+                if (c.IsActiveAndEnabled && (best is null || c.Depth < best.Depth)) best = c;
+            }
             return best;
         }
     }
 
-    public static IReadOnlyList<Camera> AllEnabled => EnabledCameras;
+    /// <summary>The enabled cameras of the current world.</summary>
+    public static IReadOnlyList<Camera> AllEnabled => World.Current.Cameras;
 
-    protected internal override void OnEnable() => EnabledCameras.Add(this);
-    protected internal override void OnDisable() => EnabledCameras.Remove(this);
+    protected internal override void OnEnable() => GameObject.World.Cameras.Add(this);
+    protected internal override void OnDisable() => GameObject.World.Cameras.Remove(this);
 
     public float Aspect => Input.ScreenHeight > 0 ? (float)Input.ScreenWidth / Input.ScreenHeight : 1f;
 

@@ -5,15 +5,14 @@ namespace TurfRun.Engine;
 
 /// <summary>
 /// A typed key/value store of preferences: 32-bit integers, floats and texts, each key holding one
-/// value of one type. The game speaks to <see cref="Current"/>; the host opens the user's store on
-/// disk and installs it with <see cref="UseStore"/>, tests install one of their own. Nothing here
-/// throws into the game: storage failures are logged and the values stay in memory.
+/// value of one type. Each world has its store; the game speaks to the current world's through
+/// <see cref="Current"/>. The host opens the user's store on disk and hands it to its world, tests
+/// give theirs one of their own. Nothing here throws into the game: storage failures are logged and
+/// the values stay in memory.
 /// </summary>
 public sealed class Preferences
 {
     public const string FileName = "prefs.json";
-
-    private static Preferences? _current;
 
     private readonly Dictionary<string, object> _values;
     private readonly PreferencesFile? _file;
@@ -24,10 +23,11 @@ public sealed class Preferences
         _file = file;
     }
 
-    /// <summary>The store the game uses; an empty in-memory one until the host installs another.</summary>
-    public static Preferences Current => _current ??= OpenInMemory();
+    /// <summary>The current world's store; an empty in-memory one until the host installs another.</summary>
+    public static Preferences Current => World.Current.Preferences;
 
-    public static void UseStore(Preferences store) => _current = store;
+    /// <summary>Gives the current world <paramref name="store"/> in place of the one it had.</summary>
+    public static void UseStore(Preferences store) => World.Current.Preferences = store;
 
     /// <summary>A store that lives only as long as the process; <see cref="Save"/> does nothing.</summary>
     public static Preferences OpenInMemory() => new(new Dictionary<string, object>(StringComparer.Ordinal), null);

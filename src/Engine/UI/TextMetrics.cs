@@ -1,28 +1,25 @@
 namespace TurfRun.Engine;
 
-/// <summary>The measurer that lays out every label; headless runs keep the plain estimate.</summary>
+/// <summary>The measurer that lays out every label of the current world; headless runs keep the plain estimate.</summary>
 public static class TextMetrics
 {
     private static readonly ITextMeasurer PlainMeasurer = new PlainTextMeasurer();
-    private static ITextMeasurer _measurer = PlainMeasurer;
 
     /// <summary>An estimate without a font: 0.55 × size per Latin character, 1 × size per wide (CJK) one.</summary>
     public static ITextMeasurer Plain => PlainMeasurer;
 
     public static ITextMeasurer Measurer
     {
-        get => _measurer;
+        get => World.Current.TextMeasurer;
         set
         {
             if (value is null) { Log.Error("Text measurer cannot be null; the current one stays."); return; }
-            if (value == _measurer) return;
-            _measurer = value;
-            Version++;
+            World.Current.TextMeasurer = value;
         }
     }
 
-    /// <summary>Rises when the measurer changes, so cached layouts are redone.</summary>
-    internal static int Version { get; private set; }
+    /// <summary>Rises when the current world's measurer changes, so cached layouts are redone.</summary>
+    internal static int Version => World.Current.TextMeasurerVersion;
 
     /// <summary>Characters that take a full em and may break a line on either side (CJK, kana, full-width forms).</summary>
     internal static bool IsWide(char c) =>

@@ -4,7 +4,7 @@ namespace TurfRun.Engine.Tests.Core;
 
 public sealed class LifecycleTests
 {
-    private readonly HeadlessHost _host = new(frameTime: 0.02f);
+    private readonly GameHost _host = new(new() { FrameTime = 0.02f });
     private readonly List<string> _journal = new();
 
     private LifecycleRecorder Add(SceneObject obj, string tag)

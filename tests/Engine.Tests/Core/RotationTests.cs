@@ -48,7 +48,7 @@ public sealed class RotationTests
     [Fact]
     public void World_placement_follows_the_parent_and_survives_reparenting()
     {
-        _ = new HeadlessHost();
+        _ = new GameHost();
         var parent = new SceneObject("p");
         parent.Transform.Position = new Vector3(10f, 0f, 0f);
         parent.Transform.Rotation = Rotation.Euler(0f, 90f, 0f);

@@ -8,7 +8,7 @@ public sealed class RoutineAndTweenTests
 {
     private sealed class Runner : Component { }
 
-    private readonly HeadlessHost _host = new(frameTime: 0.1f);
+    private readonly GameHost _host = new(new() { FrameTime = 0.1f });
     private readonly Runner _runner;
 
     public RoutineAndTweenTests()
@@ -60,7 +60,7 @@ public sealed class RoutineAndTweenTests
     [Fact]
     public void One_second_waits_keep_to_sixty_frames_over_a_long_round()
     {
-        var host = new HeadlessHost(frameTime: 1f / 60f);
+        var host = new GameHost(new() { FrameTime = 1f / 60f });
         var runner = new SceneObject("ticker").AddComponent<Runner>();
         var ticks = new List<int>();
         IEnumerator Tick()

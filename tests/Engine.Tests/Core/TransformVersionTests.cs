@@ -13,7 +13,7 @@ public sealed class TransformVersionTests
 
     public TransformVersionTests()
     {
-        _ = new HeadlessHost();
+        _ = new GameHost();
         _root = new SceneObject("root");
         _child = new SceneObject("child", _root);
         _leaf = new SceneObject("leaf", _child);

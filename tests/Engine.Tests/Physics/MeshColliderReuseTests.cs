@@ -10,7 +10,7 @@ using Physics = TurfRun.Engine.Physics;
 public sealed class MeshColliderReuseTests
 {
     private const int TerritoryLayer = 10;
-    private readonly HeadlessHost _host = new(frameTime: 0.02f);
+    private readonly GameHost _host = new(new() { FrameTime = 0.02f });
 
     [Fact]
     public void A_territory_made_after_a_destroyed_one_meets_only_its_own_mesh()

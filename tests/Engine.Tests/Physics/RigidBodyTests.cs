@@ -5,7 +5,7 @@ namespace TurfRun.Engine.Tests.Physics;
 
 public sealed class RigidBodyTests
 {
-    private readonly HeadlessHost _host = new(frameTime: 0.02f);
+    private readonly GameHost _host = new(new() { FrameTime = 0.02f });
 
     [Theory]
     [InlineData(ForceMode.Force, 0.02f)]

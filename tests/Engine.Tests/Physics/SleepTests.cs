@@ -12,7 +12,7 @@ public sealed class SleepTests
     private static readonly Vector3 BlockSize = new(0.35f, 0.11f, 0.35f);
     private const float RestHeight = 0.055f;
 
-    private readonly HeadlessHost _host = new(frameTime: 0.02f);
+    private readonly GameHost _host = new(new() { FrameTime = 0.02f });
 
     [Fact]
     public void A_block_at_rest_falls_asleep_and_stays_where_it_lay()

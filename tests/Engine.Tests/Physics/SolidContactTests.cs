@@ -9,7 +9,7 @@ public sealed class SolidContactTests
     private static readonly Vector3 BlockSize = new(0.35f, 0.11f, 0.35f);
     private const float SphereRadius = 0.2f;
 
-    private readonly HeadlessHost _host = new(frameTime: 0.02f);
+    private readonly GameHost _host = new(new() { FrameTime = 0.02f });
 
     [Theory]
     [InlineData("box ground", "box")]

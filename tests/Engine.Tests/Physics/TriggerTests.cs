@@ -7,7 +7,7 @@ using Physics = TurfRun.Engine.Physics;
 
 public sealed class TriggerTests
 {
-    private readonly HeadlessHost _host = new(frameTime: 0.02f);
+    private readonly GameHost _host = new(new() { FrameTime = 0.02f });
 
     public static TheoryData<string, int> Cases => new()
     {

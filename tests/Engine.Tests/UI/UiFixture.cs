@@ -8,12 +8,12 @@ internal sealed class UiFixture
 {
     public UiFixture(int width = 720, int height = 1280, float match = 0.5f)
     {
-        Host = new HeadlessHost(screenWidth: width, screenHeight: height);
+        Host = new GameHost(new() { ScreenWidth = width, ScreenHeight = height });
         Canvas = Ui.CreateCanvas("Canvas");
         Canvas.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = match;
     }
 
-    public HeadlessHost Host { get; }
+    public GameHost Host { get; }
     public Canvas Canvas { get; }
     public SceneObject Root => Canvas.GameObject;
 

@@ -15,8 +15,7 @@ internal sealed class RunnerArena
     public RunnerArena(int playerBlockUnits = StackBuilder.StartBlocksCount, int rivalBlockUnits = StackBuilder.StartBlocksCount,
         bool is3D = false, params Vector2[] rivals)
     {
-        Host = new HeadlessHost();
-        ForgetPreviousWorld();
+        Host = GameBootstrap.CreateHost();
         Scenes.Register(SceneName, _ =>
         {
             Round = new SceneObject("GameManager").AddComponent<GameManager>();
@@ -34,7 +33,7 @@ internal sealed class RunnerArena
         Round.IsPlaying = true;
     }
 
-    public HeadlessHost Host { get; }
+    public GameHost Host { get; }
     public GameManager Round { get; private set; } = null!;
     public MainMeshController Arena { get; private set; } = null!;
     public PlayerMovement Player { get; private set; } = null!;
@@ -69,17 +68,5 @@ internal sealed class RunnerArena
         var body = CharacterTemplates.CreateRunner<TestRunner>(name, new Vector3(home.X, 0f, home.Y), color, Materials.Diffuse(name, color));
         StackBuilder.Add(body, forPlayer: false)._startBlocksCount = blockUnits;
         return body.Root.GetComponent<TestRunner>()!;
-    }
-
-    // Each test's world is a fresh launch: nothing may still point into the one before.
-    private static void ForgetPreviousWorld()
-    {
-        GlobalObject<EventManager>.Instance.Release();
-        GameManager.gm = null;
-        AudioManager.instance = null;
-        BlockContainer.Instance = null;
-        MainMeshController.Instance = null;
-        JoystickController.Instance = null;
-        PrefsTool.CanShowBuffPanel = true;
     }
 }

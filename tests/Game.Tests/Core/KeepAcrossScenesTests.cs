@@ -4,7 +4,7 @@ namespace TurfRun.Game.Tests.Core;
 
 public class KeepAcrossScenesTests
 {
-    private readonly HeadlessHost _host = new();
+    private readonly GameHost _host = GameBootstrap.CreateHost();
 
     [Fact]
     public void MarkedObjectSurvivesASceneLoad()

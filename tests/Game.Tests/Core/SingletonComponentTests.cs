@@ -9,7 +9,7 @@ public sealed class ReloadedToast : SingletonComponent<ReloadedToast>;
 
 public class SingletonComponentTests
 {
-    private readonly HeadlessHost _host = new();
+    private readonly GameHost _host = GameBootstrap.CreateHost();
 
     [Fact]
     public void MissingInstanceIsLoggedAndCreatedOnItsOwnObject()

@@ -17,8 +17,7 @@ internal sealed class BotField
     public BotField(Vector2 spawn, float arenaRadius = MainMeshController.DefaultRadius, int blocksCarried = 20,
         Vector2? positionsTillReturning = null, params Vector3[] blocks)
     {
-        Host = new HeadlessHost();
-        GameRandom.Seed(3);
+        Host = GameBootstrap.CreateHost(new() { Seed = 3 });
         Scenes.Register(SceneName, _ =>
         {
             new SceneObject("GameManager").AddComponent<GameManager>();
@@ -42,7 +41,7 @@ internal sealed class BotField
         Host.Step();
     }
 
-    public HeadlessHost Host { get; }
+    public GameHost Host { get; }
     public EnemyMovement Bot { get; private set; } = null!;
 
     public void WaitUntilAlive() => Assert.True(Host.StepUntil(() => Bot.IsAlive), "the bot's stack never filled");

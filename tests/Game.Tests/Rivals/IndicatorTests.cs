@@ -11,7 +11,7 @@ public class IndicatorTests
     {
         public Screen()
         {
-            Host = new HeadlessHost(screenWidth: 770, screenHeight: 990);
+            Host = GameBootstrap.CreateHost(new() { ScreenWidth = 770, ScreenHeight = 990 });
             Scenes.Register(SceneName, _ =>
             {
                 var cam = new SceneObject("Main Camera").AddComponent<Camera>();
@@ -25,7 +25,7 @@ public class IndicatorTests
             Host.Step();
         }
 
-        public HeadlessHost Host { get; }
+        public GameHost Host { get; }
         public Camera Camera { get; private set; } = null!;
         public EnemyIndicatorController Controller { get; private set; } = null!;
         public SceneObject Bot { get; private set; } = null!;

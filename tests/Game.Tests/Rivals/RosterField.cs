@@ -19,8 +19,7 @@ internal sealed class RosterField
 
     public RosterField()
     {
-        Host = new HeadlessHost();
-        GameRandom.Seed(11);
+        Host = GameBootstrap.CreateHost(new() { Seed = 11 });
         Scenes.Register(SceneName, _ =>
         {
             new SceneObject("GameManager").AddComponent<GameManager>().StackBlockMultiplier = BlockMultiplier;
@@ -38,7 +37,7 @@ internal sealed class RosterField
         Assert.True(Host.StepUntil(() => Roster.Enemies.Count == SlotColors.Length && Roster.Enemies.All(b => b.IsAlive)), "the bots never came to life");
     }
 
-    public HeadlessHost Host { get; }
+    public GameHost Host { get; }
     public MainMeshController Arena { get; private set; } = null!;
     public EnemyContainer Roster { get; private set; } = null!;
     public Material[] Materials { get; private set; } = [];

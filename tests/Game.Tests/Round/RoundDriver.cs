@@ -12,10 +12,9 @@ internal sealed class RoundDriver
     private readonly StickFinger _finger = new();
 
     /// <param name="withRivals">Most rounds here are the player's alone: rivals would cross its path at random.</param>
-    public RoundDriver(Preferences? store = null, float frameTime = HeadlessHost.DefaultFrameTime, int seed = 7, bool withRivals = false)
+    public RoundDriver(Preferences? store = null, float frameTime = GameHost.DefaultFrameTime, int seed = 7, bool withRivals = false)
     {
-        GameRandom.Seed(seed);
-        Host = new HeadlessHost(frameTime, preferences: store);
+        Host = GameBootstrap.CreateHost(new() { FrameTime = frameTime, Store = store, Seed = seed });
         GameBootstrap.Launch();
         if (withRivals)
         {
@@ -38,7 +37,7 @@ internal sealed class RoundDriver
             if (root.GetComponent<EnemyContainer>() is { } roster) roster._enemyColors = [];
     }
 
-    public HeadlessHost Host { get; }
+    public GameHost Host { get; }
 
     public GameManager Manager => GameManager.gm ?? throw new InvalidOperationException("No round controller.");
     public MainMenu Menu => Manager.mm ?? throw new InvalidOperationException("No menu.");

@@ -14,7 +14,7 @@ internal sealed class HudFixture
 
     public HudFixture(Action<SceneObject> build)
     {
-        Host = new HeadlessHost();
+        Host = GameBootstrap.CreateHost();
         Scenes.Register(SceneName, _ =>
         {
             build(UiKit.Canvas("Hud", HudBuilder.SortOrder));
@@ -25,7 +25,7 @@ internal sealed class HudFixture
         Host.Step();
     }
 
-    public HeadlessHost Host { get; }
+    public GameHost Host { get; }
 
     public Character Runner(string name, Color color)
     {

@@ -14,7 +14,7 @@ public class RoundHudTests
     {
         var store = Preferences.OpenInMemory();
         if (stored > 0f) store.SetFloat(PrefsTool.BestAreaPercentKey, stored);
-        var host = new HeadlessHost(preferences: store);
+        var host = GameBootstrap.CreateHost(new() { Store = store });
         GameBootstrap.Launch();
         var best = PlayedRound.Find<BestPercent>()._text!;
         Assert.Equal(atLoad, best.Text);
