@@ -14,9 +14,9 @@ internal sealed class FacadeFixture : IClientEventListener, IDisposable
         ClientEventType.RefeshAutoTimer, ClientEventType.StopAutoAttack, ClientEventType.SetTimer,
     ];
 
-    public FacadeFixture(Market market = Market.XiaoMi, bool android = false, float frameTime = HeadlessHost.DefaultFrameTime)
+    public FacadeFixture(Market market = Market.XiaoMi, bool android = false, float frameTime = GameHost.DefaultFrameTime)
     {
-        Host = new HeadlessHost(frameTime);
+        Host = GameBootstrap.CreateHost(new() { FrameTime = frameTime });
         Version.Market = market;
         Version.OnAndroid = android;
         TimerTool.Reset();
@@ -29,7 +29,7 @@ internal sealed class FacadeFixture : IClientEventListener, IDisposable
         Host.Step();
     }
 
-    public HeadlessHost Host { get; }
+    public GameHost Host { get; }
     public ManualClock Clock { get; } = new();
     public List<string> Journal { get; } = new();
     public RecordingBridge Bridge { get; }

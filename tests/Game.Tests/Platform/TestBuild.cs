@@ -7,12 +7,12 @@ internal sealed class TestBuild : IDisposable
 {
     public TestBuild()
     {
-        Host = new HeadlessHost();
+        Host = GameBootstrap.CreateHost();
         Version.TestBridge = true;
         SdkBridge.ResetSession();
     }
 
-    public HeadlessHost Host { get; }
+    public GameHost Host { get; }
 
     public void Dispose()
     {
