@@ -22,6 +22,7 @@ internal sealed class DesktopApp
     private readonly FocusWatcher _focus = new();
     private bool _quitRequested;
     private bool _reportedTooSmall;
+    private bool _screenshotFailed;
     private int _appliedFrameRate;
 
     public DesktopApp(LaunchOptions options) => _options = options;
@@ -58,7 +59,8 @@ internal sealed class DesktopApp
         if (!host.Store.Save()) Log.Error("The preferences could not be saved on closing.");
         Log.Info("TurfRun closed.");
         Log.CloseFile();
-        return 0;
+        // A script asking for a picture must not take a missing one for success.
+        return _screenshotFailed ? 1 : 0;
     }
 
     private void Run(GameHost host, GameWindow window, AudioHost audio, FrameRenderer renderer)
@@ -85,7 +87,7 @@ internal sealed class DesktopApp
             Raylib.BeginDrawing();
             if (width > 0 && height > 0 && !Raylib.IsWindowMinimized()) renderer.Draw(width, height, _shake.Advance(Time.UnscaledDeltaTime));
             else ReportTooSmall(width, height);
-            if (lastFrame && _options.ScreenshotPath is { } path) Screenshot.Save(path);
+            if (lastFrame && _options.ScreenshotPath is { } path) _screenshotFailed = !Screenshot.Save(path);
             Raylib.EndDrawing();
             shown.FrameShown(clock.Elapsed.TotalSeconds);
 

@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Text;
+
+namespace TurfRun.Desktop.Tests;
+
+/// <summary>
+/// The real executable, built in the same configuration as this test assembly, run as a player
+/// would start it: under a virtual screen when it opens a window. Collects what it prints.
+/// </summary>
+internal sealed class GameProcess : IDisposable
+{
+    // A guard against a hung window, far above the ~20 s the longest run takes.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+
+    private readonly Process _process;
+    private readonly StringBuilder _standardOutput = new();
+    private readonly StringBuilder _standardError = new();
+    private readonly Lock _gate = new();
+
+    private GameProcess(ProcessStartInfo start)
+    {
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        _process = new Process { StartInfo = start };
+        _process.OutputDataReceived += (_, e) => Add(e.Data, _standardOutput);
+        _process.ErrorDataReceived += (_, e) => Add(e.Data, _standardError);
+        _process.Start();
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    /// <summary>Starts the game in a window on a virtual screen of its own.</summary>
+    public static GameProcess StartInWindow(params string[] gameArgs)
+    {
+        string xvfbRun = FindOnPath("xvfb-run")
+            ?? throw new InvalidOperationException("xvfb-run is not installed; the window tests need it (Debian: apt-get install xvfb xauth). .ci/run installs it.");
+        var start = new ProcessStartInfo(xvfbRun);
+        foreach (string arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", Executable() }.Concat(gameArgs)) start.ArgumentList.Add(arg);
+        return new GameProcess(start);
+    }
+
+    /// <summary>Starts the game without a screen, for command lines it refuses before opening a window.</summary>
+    public static GameProcess StartWithoutScreen(params string[] gameArgs)
+    {
+        var start = new ProcessStartInfo("dotnet");
+        foreach (string arg in new[] { Executable() }.Concat(gameArgs)) start.ArgumentList.Add(arg);
+        return new GameProcess(start);
+    }
+
+    /// <summary>Everything printed so far, standard output then standard error.</summary>
+    public string Output
+    {
+        get { lock (_gate) return _standardOutput + "\n" + _standardError; }
+    }
+
+    public string StandardError
+    {
+        get { lock (_gate) return _standardError.ToString(); }
+    }
+
+    /// <summary>Waits for the process to end; its exit code, or −1 (after killing it) when it hung.</summary>
+    public int WaitForExit()
+    {
+        if (!_process.WaitForExit(Patience))
+        {
+            _process.Kill(entireProcessTree: true);
+            lock (_gate) _standardError.AppendLine("The game did not finish within five minutes.");
+            return -1;
+        }
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    /// <summary>Waits until a printed line contains <paramref name="text"/>; false when the process ended or the time ran out first.</summary>
+    public bool WaitForLine(string text, TimeSpan? patience = null)
+    {
+        var deadline = DateTime.UtcNow + (patience ?? Patience);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (Output.Contains(text, StringComparison.Ordinal)) return true;
+            if (_process.HasExited) return Output.Contains(text, StringComparison.Ordinal);
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+        _process.Dispose();
+    }
+
+    private void Add(string? line, StringBuilder into)
+    {
+        if (line is null) return;
+        lock (_gate) into.AppendLine(line);
+    }
+
+    private static string Executable()
+    {
+        string testFolder = Path.GetDirectoryName(Assembly.GetExecutingAssembly().Location)!;
+        string configuration = new DirectoryInfo(testFolder).Parent!.Name;
+        var root = new DirectoryInfo(testFolder);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "TurfRun.sln"))) root = root.Parent;
+        Assert.NotNull(root);
+        string dll = Path.Combine(root.FullName, "src", "Desktop", "bin", configuration, "net10.0", "TurfRun.dll");
+        Assert.True(File.Exists(dll), $"Build the desktop project first ({dll} is missing).");
+        return dll;
+    }
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, program))
+            .FirstOrDefault(File.Exists);
+}
