@@ -32,13 +32,31 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>Starts the game in a window on a virtual screen of its own.</summary>
-    public static GameProcess StartInWindow(params string[] gameArgs)
+    public static GameProcess StartInWindow(params string[] gameArgs) => StartInWindowFrom(Executable(), gameArgs);
+
+    /// <summary>Starts the game of another installation (see <see cref="CopyInstallation"/>) in a window.</summary>
+    public static GameProcess StartInWindowFrom(string executable, params string[] gameArgs)
     {
         string xvfbRun = FindOnPath("xvfb-run")
             ?? throw new InvalidOperationException("xvfb-run is not installed; the window tests need it (Debian: apt-get install xvfb xauth). .ci/run installs it.");
         var start = new ProcessStartInfo(xvfbRun);
-        foreach (string arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", Executable() }.Concat(gameArgs)) start.ArgumentList.Add(arg);
+        foreach (string arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", executable }.Concat(gameArgs)) start.ArgumentList.Add(arg);
         return new GameProcess(start);
+    }
+
+    /// <summary>Copies the built game into <paramref name="folder"/>, leaving out one of its folders, as a broken install would; returns its executable.</summary>
+    public static string CopyInstallation(string folder, string leftOut)
+    {
+        string source = Path.GetDirectoryName(Executable())!;
+        string skipped = Path.Combine(source, leftOut);
+        foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            if (file.StartsWith(skipped + Path.DirectorySeparatorChar, StringComparison.Ordinal)) continue;
+            string target = Path.Combine(folder, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        return Path.Combine(folder, Path.GetFileName(Executable()));
     }
 
     /// <summary>Starts the game without a screen, for command lines it refuses before opening a window.</summary>

@@ -14,6 +14,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     private const int FirstPixelSize = 64;
     private const int MaxPixelSize = 160;
     private const int Padding = 6;
+    private const int BuiltInSpacing = 1;
 
     private readonly FontFaces _faces;
     private readonly GlyphSet _glyphs;
@@ -35,6 +36,9 @@ internal sealed unsafe class FontAtlas : IDisposable
     public Texture2D Texture => _font.Texture;
 
     public int GlyphPadding => _font.GlyphPadding;
+
+    /// <summary>The pixel size the atlas's glyph metrics are given in (the built-in font's is its own, not <see cref="PixelSize"/>).</summary>
+    public int BaseSize => _font.BaseSize;
 
     public static FontAtlas Load(IEnumerable<string> texts) =>
         new(FontFaces.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts")), new GlyphSet(texts));
@@ -74,7 +78,8 @@ internal sealed unsafe class FontAtlas : IDisposable
     public float Advance(int codepoint, float size)
     {
         var (info, source) = Glyph(codepoint);
-        float advance = info.AdvanceX != 0 ? info.AdvanceX : source.Width + info.OffsetX;
+        // The built-in font's glyphs carry no advance and touch; raylib spaces them one pixel apart.
+        float advance = info.AdvanceX != 0 ? info.AdvanceX : source.Width + info.OffsetX + (_faces.Any ? 0 : BuiltInSpacing);
         return advance * size / _font.BaseSize;
     }
 

@@ -35,6 +35,11 @@ internal sealed class FontFaces
         {
             return File.ReadAllBytes(path);
         }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            Log.Error($"Font file {path} is missing; its characters are drawn from the other font or the built-in one.");
+            return null;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Font {path} cannot be read ({e.Message}); its characters are drawn from the other font or the built-in one.");

@@ -30,7 +30,7 @@ internal sealed class GlyphLayout
     {
         quads.Clear();
         _atlas.Ensure(text);
-        float scale = size / _atlas.PixelSize;
+        float scale = size / _atlas.BaseSize;
         float pad = _atlas.GlyphPadding;
         float pen = 0f;
         foreach (var rune in text.EnumerateRunes())
