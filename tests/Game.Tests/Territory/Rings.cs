@@ -12,6 +12,7 @@ internal static class Rings
         "thin slot", "thin corridor", "tip almost touching an edge",
         "self-touching at a vertex", "self-touching on an edge", "start ring", "splice sequence",
         "noisy circle 5000", "noisy circle 20000", "straight runs 4000", "far from origin", "sliver triangle",
+        "bow tie", "pentagram", "twice round", "figure eight", "crossing comb",
     ];
 
     public static Vector2[] Get(string name) => name switch
@@ -41,8 +42,16 @@ internal static class Rings
         "straight runs 4000" => StraightRuns(4000),
         "far from origin" => Circle(200, 0.5f, 24f, -23.5f),
         "sliver triangle" => [new(0, 0), new(10, 0.0001f), new(20, 0)],
+        "bow tie" => [new(0, 0), new(2, 2), new(2, 0), new(0, 2)],
+        "pentagram" => Pentagram(3f),
+        "twice round" => [.. Circle(90, 5f, 0, 0), .. Circle(90, 3f, 0.5f, 0)],
+        "figure eight" => [.. Circle(60, 2f, -2f, 0), .. Circle(60, 2f, 2.1f, 0).Reverse()],
+        "crossing comb" => CrossingComb(40),
         _ => throw new ArgumentException(name),
     };
+
+    /// <summary>The named rings that cross themselves.</summary>
+    public static readonly string[] Crossing = ["bow tie", "pentagram", "twice round", "figure eight", "crossing comb"];
 
     public static Vector2[] Flat(List<Vector3> ring) => TerritoryPolygon.Vertices2D(ring);
 
@@ -133,6 +142,33 @@ internal static class Rings
             points.Add(new(2 * k + 1, 5));
             points.Add(new(2 * k + 1, 1));
             points.Add(new(2 * k, 1));
+        }
+        return [.. points];
+    }
+
+    private static Vector2[] Pentagram(float r)
+    {
+        var points = new Vector2[5];
+        for (int i = 0; i < 5; i++)
+        {
+            float a = 2 * MathF.PI * (2 * i) / 5;
+            points[i] = new Vector2(r * MathF.Sin(a), r * MathF.Cos(a));
+        }
+        return points;
+    }
+
+    // A comb whose teeth widen upwards and cross their neighbours (tops at two heights, so no two
+    // edges run along one line).
+    private static Vector2[] CrossingComb(int teeth)
+    {
+        var points = new List<Vector2> { new(0, 0), new(2 * teeth, 0) };
+        for (int k = teeth - 1; k >= 0; k--)
+        {
+            float top = 5 + 0.5f * (k % 2);
+            points.Add(new(2 * k + 2, 1));
+            points.Add(new(2 * k + 3.3f, top));
+            points.Add(new(2 * k - 0.3f, top));
+            points.Add(new(2 * k + 1, 1));
         }
         return [.. points];
     }
@@ -233,6 +269,60 @@ internal static class Rings
         return (o1 == 0 && Within(p1, q1, p2)) || (o2 == 0 && Within(p1, q1, q2)) || (o3 == 0 && Within(p2, q2, p1)) || (o4 == 0 && Within(p2, q2, q1));
     }
 
+    /// <summary>
+    /// The area of what the even–odd rule calls inside, in slabs between the heights of the ring's
+    /// vertices and crossings (found pair by pair): within a slab the inside's width changes
+    /// linearly, so its value at the slab's middle height gives the slab's area exactly.
+    /// </summary>
+    public static double EvenOddArea(ReadOnlySpan<Vector2> ring)
+    {
+        int n = ring.Length;
+        var heights = new List<double>(2 * n);
+        foreach (var p in ring) heights.Add(p.Y);
+        for (int i = 0; i < n; i++)
+            for (int j = i + 2; j < n; j++)
+            {
+                if (i == 0 && j == n - 1) continue;
+                if (CrossingHeight(ring[i], ring[(i + 1) % n], ring[j], ring[(j + 1) % n]) is { } y) heights.Add(y);
+            }
+        heights.Sort();
+        var xs = new List<double>();
+        double area = 0;
+        for (int k = 0; k + 1 < heights.Count; k++)
+        {
+            double y0 = heights[k], y1 = heights[k + 1];
+            if (y1 <= y0) continue;
+            double y = (y0 + y1) / 2;
+            xs.Clear();
+            for (int i = 0, j = n - 1; i < n; j = i++)
+            {
+                double xi = ring[i].X, yi = ring[i].Y, xj = ring[j].X, yj = ring[j].Y;
+                if ((yi > y) != (yj > y)) xs.Add(xi + (xj - xi) * (y - yi) / (yj - yi));
+            }
+            xs.Sort();
+            for (int m = 0; m + 1 < xs.Count; m += 2) area += (xs[m + 1] - xs[m]) * (y1 - y0);
+        }
+        return area;
+    }
+
+    private static double? CrossingHeight(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        double o1 = Cross(a, b, c), o2 = Cross(a, b, d), o3 = Cross(c, d, a), o4 = Cross(c, d, b);
+        if (o1 == 0 || o2 == 0 || o3 == 0 || o4 == 0 || (o1 > 0) == (o2 > 0) || (o3 > 0) == (o4 > 0)) return null;
+        double t = o3 / (o3 - o4);
+        return a.Y + t * ((double)b.Y - a.Y);
+    }
+
+    private static double Cross(Vector2 a, Vector2 b, Vector2 c) => ((double)b.X - a.X) * ((double)c.Y - a.Y) - ((double)b.Y - a.Y) * ((double)c.X - a.X);
+
+    /// <summary>The ring's points followed by the points its triangles add where it crosses itself, and the triangles.</summary>
+    public static (Vector2[] Points, int[] Triangles) Triangulate(Vector2[] ring)
+    {
+        var triangulator = new Triangulator(ring);
+        var triangles = triangulator.Triangulate();
+        return ([.. ring, .. triangulator.AddedPoints], triangles);
+    }
+
     public static double SignedArea(ReadOnlySpan<Vector2> ring)
     {
         double sum = 0;
@@ -257,25 +347,29 @@ internal static class Rings
         return sum;
     }
 
-    /// <summary>Asserts a sound triangulation: indices valid, nothing facing down, areas equal.</summary>
-    public static void AssertSound(Vector2[] ring, int[] triangles, double relativeTolerance = 1e-6)
+    /// <summary>
+    /// Asserts a sound triangulation: indices valid, nothing facing down, and the triangles' area
+    /// that of the even–odd inside (computed here for rings up to a few thousand vertices; larger
+    /// ones are simple and use the shoelace area).
+    /// </summary>
+    public static void AssertSound(Vector2[] ring, Vector2[] points, int[] triangles, double relativeTolerance = 1e-6)
     {
         Assert.Equal(0, triangles.Length % 3);
-        foreach (int index in triangles) Assert.InRange(index, 0, ring.Length - 1);
+        foreach (int index in triangles) Assert.InRange(index, 0, points.Length - 1);
         for (int i = 0; i < triangles.Length; i += 3)
-            Assert.True(UpwardCross(ring[triangles[i]], ring[triangles[i + 1]], ring[triangles[i + 2]]) >= 0,
+            Assert.True(UpwardCross(points[triangles[i]], points[triangles[i + 1]], points[triangles[i + 2]]) >= 0,
                 $"triangle {i / 3} faces down");
-        double expected = Math.Abs(SignedArea(ring));
-        double actual = TriangleArea(ring, triangles);
+        double expected = ring.Length <= 3000 ? EvenOddArea(ring) : Math.Abs(SignedArea(ring));
+        double actual = TriangleArea(points, triangles);
         Assert.True(Math.Abs(actual - expected) <= relativeTolerance * Math.Max(expected, 1e-3),
-            $"triangles cover {actual}, the polygon is {expected}");
+            $"triangles cover {actual}, the even–odd inside is {expected}");
     }
 
     /// <summary>
     /// Samples points: every one inside the ring (even–odd) lies in exactly one triangle and every
     /// one outside in none — no missing ground, no overlap, no triangle outside.
     /// </summary>
-    public static void AssertCovers(Vector2[] ring, int[] triangles, int samples, int seed)
+    public static void AssertCovers(Vector2[] ring, Vector2[] points, int[] triangles, int samples, int seed)
     {
         var rng = new Random(seed);
         float minX = ring.Min(p => p.X), maxX = ring.Max(p => p.X), minY = ring.Min(p => p.Y), maxY = ring.Max(p => p.Y);
@@ -285,7 +379,7 @@ internal static class Rings
             bool inside = InsideEvenOdd(ring, x, y);
             int covering = 0;
             for (int i = 0; i < triangles.Length; i += 3)
-                if (StrictlyInTriangle(ring[triangles[i]], ring[triangles[i + 1]], ring[triangles[i + 2]], x, y)) covering++;
+                if (StrictlyInTriangle(points[triangles[i]], points[triangles[i + 1]], points[triangles[i + 2]], x, y)) covering++;
             Assert.True(covering == (inside ? 1 : 0), $"point ({x}, {y}) inside={inside} is covered {covering} times");
         }
     }

@@ -19,6 +19,23 @@ public class TerritoryMeshTests
         Assert.Equal(Math.Abs(Rings.SignedArea(Rings.Flat(ring))), TerritoryArea.CalculateSurfaceArea(mesh), 3);
     }
 
+    [Theory]
+    [MemberData(nameof(CrossingRings))]
+    public void The_share_of_a_ring_that_crosses_itself_is_its_even_odd_area(string name)
+    {
+        var flat = Rings.Get(name);
+        var ring = flat.Select(p => new Vector3(p.X, 0, p.Y)).ToList();
+        float arena = TerritoryArea.ArenaArea(24.5f);
+
+        var mesh = TerritoryMeshBuilder.GenerateMesh(ring);
+
+        Assert.Equal(ring, mesh.Vertices.Take(ring.Count));
+        double expected = Rings.EvenOddArea(flat) / arena * 100;
+        Assert.Equal(expected, TerritoryArea.Share(TerritoryArea.CalculateSurfaceArea(mesh), arena), expected * 1e-5);
+    }
+
+    public static TheoryData<string> CrossingRings() => [.. Rings.Crossing];
+
     [Fact]
     public void GenerateMesh_copies_the_ring_so_a_later_change_of_the_list_does_not_reach_it()
     {

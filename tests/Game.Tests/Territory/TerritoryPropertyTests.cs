@@ -10,9 +10,7 @@ public class TerritoryPropertyTests
     // edges can cross the ring (a long arm whose nearest vertex lies across a bay, say); a rival's
     // straight run through a concave territory can enter and leave it several times, and the cut
     // then splices the separate pieces in as one trail. Either way the ring can come out crossing
-    // itself, and no single-layer mesh on the ring's own vertices covers such a ring exactly. So
-    // every ring must be covered exactly unless it is shown not to be simple; for those only the
-    // weaker promises hold: no exception, every triangle facing up, a share within 0 to 100.
+    // itself; its mesh must still cover exactly what the inside test calls inside.
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -20,7 +18,7 @@ public class TerritoryPropertyTests
     public void Captures_one_after_another_keep_a_ring_whose_mesh_covers_its_area(int seed)
     {
         var runner = new Runner(seed);
-        int captures = 0, crossing = 0;
+        int captures = 0;
         while (captures < 60)
         {
             var trail = runner.RunExcursion();
@@ -29,14 +27,13 @@ public class TerritoryPropertyTests
             runner.Ring = TerritoryPolygon.DeformCharacterArea(runner.Ring, trail);
             captures++;
 
-            if (!CheckRing(runner.Ring, captures % 10 == 0 ? seed * 100 + captures : -1)) crossing++;
+            CheckRing(runner.Ring, captures % 10 == 0 ? seed * 100 + captures : -1);
         }
-        Assert.True(crossing <= 6, $"{crossing} of 60 rings crossed themselves");
     }
 
     [Theory]
     [InlineData(4)]
-    [InlineData(5)]
+    [InlineData(7)]
     public void Captures_and_cuts_by_a_rival_running_straight_through_keep_a_sound_mesh(int seed)
     {
         var runner = new Runner(seed);
@@ -61,9 +58,9 @@ public class TerritoryPropertyTests
             }
             runner.Ring = TerritoryPolygon.DeformCharacterArea(runner.Ring, cut);
 
-            if (!CheckRing(runner.Ring, round % 10 == 0 ? seed * 100 + round : -1)) crossing++;
+            if (CheckRing(runner.Ring, round % 10 == 0 ? seed * 100 + round : -1)) crossing++;
         }
-        Assert.True(crossing <= 20, $"{crossing} of 40 rings crossed themselves");
+        Assert.True(crossing > 0, "no cut left a ring crossing itself, so the runs did not reach the case");
     }
 
     // Wherever the territory lies and whatever the excursion or the rival's cut, the splice keeps
@@ -112,7 +109,7 @@ public class TerritoryPropertyTests
         return cut;
     }
 
-    /// <summary>Checks the ring's mesh; false when the ring crosses itself (then only the weaker promises are checked).</summary>
+    /// <summary>Checks the ring's mesh covers exactly its even–odd inside; true when the ring crosses itself.</summary>
     private static bool CheckRing(List<Vector3> ring, int coverSeed)
     {
         var mesh = TerritoryMeshBuilder.GenerateMesh(ring);
@@ -121,14 +118,10 @@ public class TerritoryPropertyTests
         Assert.InRange(TerritoryArea.Share(area, TerritoryArea.ArenaArea(ArenaRadius)), 0f, 100f);
 
         var flat = Rings.Flat(ring);
-        double shoelace = Math.Abs(Rings.SignedArea(flat));
-        if (Math.Abs(area - shoelace) > 1e-4 * shoelace)
-        {
-            Assert.False(Rings.IsSimple(flat), $"a simple ring of {ring.Count} vertices: mesh area {area}, ring area {shoelace}");
-            return false;
-        }
-        if (coverSeed >= 0) Rings.AssertCovers(flat, mesh.Triangles, 200, coverSeed);
-        return true;
+        double inside = Rings.EvenOddArea(flat);
+        Assert.True(Math.Abs(area - inside) <= 1e-5 * inside, $"a ring of {ring.Count} vertices: mesh area {area}, even–odd area {inside}");
+        if (coverSeed >= 0) Rings.AssertCovers(flat, [.. mesh.Vertices.Select(v => new Vector2(v.X, v.Z))], mesh.Triangles, 200, coverSeed);
+        return mesh.Vertices.Length > ring.Count;
     }
 
     private static void AssertFacingUp(TurfRun.Engine.Mesh mesh)

@@ -17,11 +17,11 @@ public class TriangulatorTests
     {
         var ring = Rings.Get(name);
 
-        var triangles = new Triangulator(ring).Triangulate();
+        var (points, triangles) = Rings.Triangulate(ring);
 
         Assert.NotEmpty(triangles);
-        Rings.AssertSound(ring, triangles);
-        Rings.AssertCovers(ring, triangles, ring.Length > 2000 ? 200 : 1000, seed: 7);
+        Rings.AssertSound(ring, points, triangles);
+        Rings.AssertCovers(ring, points, triangles, ring.Length > 2000 ? 200 : 1000, seed: 7);
     }
 
     [Theory]
@@ -31,10 +31,16 @@ public class TriangulatorTests
         var ring = Rings.Get(name);
         var reversed = ring.Reverse().ToArray();
 
-        var triangles = new Triangulator(reversed).Triangulate();
+        var (points, triangles) = Rings.Triangulate(reversed);
 
-        Rings.AssertSound(reversed, triangles);
+        Rings.AssertSound(reversed, points, triangles);
     }
+
+    [Theory]
+    [MemberData(nameof(CrossingRings))]
+    public void The_crossing_rings_of_the_table_do_cross_themselves(string name) => Assert.False(Rings.IsSimple(Rings.Get(name)));
+
+    public static TheoryData<string> CrossingRings() => [.. Rings.Crossing];
 
     [Fact]
     public void A_triangle_of_the_clockwise_start_ring_has_an_upward_normal_in_the_world()
@@ -88,15 +94,12 @@ public class TriangulatorTests
     }
 
     [Fact]
-    public void Crossing_and_non_finite_rings_end_without_an_exception()
+    public void Non_finite_rings_end_without_an_exception()
     {
         Vector2[][] rings =
         [
-            [new(0, 0), new(2, 2), new(2, 0), new(0, 2)],
-            [new(0, 0), new(3, 0), new(3, 3), new(1, -1), new(0, 3)],
             [new(0, 0), new(float.NaN, 1), new(1, 1), new(1, 0)],
             [new(0, 0), new(float.PositiveInfinity, 1), new(1, 1), new(1, 0)],
-            [.. Rings.NoisyCircle(300, 5, 3), .. Rings.NoisyCircle(300, 4, 4)],
         ];
         foreach (var ring in rings)
         {

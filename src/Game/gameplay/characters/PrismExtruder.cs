@@ -20,14 +20,17 @@ public static class PrismExtruder
     {
         float low = MathF.Min(0f, height), high = MathF.Max(0f, height);
         int n = polygon.Length;
-        var top = (t_triangulator ??= new Triangulator()).Triangulate(polygon);
+        var triangulator = t_triangulator ??= new Triangulator();
+        var top = triangulator.Triangulate(polygon);
+        var added = triangulator.AddedPoints;
 
-        var topVertices = new Vector3[n];
-        var bottomVertices = new Vector3[n];
-        for (int i = 0; i < n; i++)
+        var topVertices = new Vector3[n + added.Length];
+        var bottomVertices = new Vector3[n + added.Length];
+        for (int i = 0; i < topVertices.Length; i++)
         {
-            topVertices[i] = new Vector3(polygon[i].X, high, polygon[i].Y);
-            bottomVertices[i] = new Vector3(polygon[i].X, low, polygon[i].Y);
+            var p = i < n ? polygon[i] : added[i - n];
+            topVertices[i] = new Vector3(p.X, high, p.Y);
+            bottomVertices[i] = new Vector3(p.X, low, p.Y);
         }
         var bottom = new int[top.Length];
         for (int i = 0; i < top.Length; i += 3)

@@ -4,8 +4,8 @@ using System.Runtime.CompilerServices;
 namespace TurfRun.Game;
 
 /// <summary>
-/// Ear-clipping triangulator for territory rings. Returns indices into the given points,
-/// three per triangle, wound so that with a point (x, y) placed at world (x, h, y) every triangle's
+/// Ear-clipping triangulator for territory rings. Returns indices into the given points (and the
+/// crossing points of a ring that crosses itself), three per triangle, wound so that with a point (x, y) placed at world (x, h, y) every triangle's
 /// normal points up (+y); that is clockwise in the (x, y) plane. Either input orientation is
 /// accepted. Fewer than three points, or a ring with no area, give no triangles.
 /// </summary>
@@ -27,8 +27,11 @@ namespace TurfRun.Game;
 /// away small local self-crossings, split along a valid diagonal (or at a point where the ring
 /// touches itself) and clip the halves separately, and as a last resort clip a convex corner with
 /// no vertex inside (or any convex corner) so the work always ends. Simple and self-touching rings
-/// come out covered exactly. A ring that crosses itself cannot be covered exactly by triangles on
-/// its own vertices; it gets a best effort that may overlap or leave a little out.</para>
+/// come out covered exactly.</para>
+/// <para>A ring that crosses itself is covered exactly where the even–odd rule calls it inside,
+/// as the territory's inside test does: its crossings are found first and it is taken apart there
+/// into outlines and holes (see Triangulator.EvenOdd). The triangles then also use the crossing
+/// points, given in <see cref="AddedPoints"/>.</para>
 /// </remarks>
 public sealed partial class Triangulator
 {
@@ -97,6 +100,7 @@ public sealed partial class Triangulator
         _nodeCount = 0;
         _indexCount = 0;
         _workCount = 0;
+        _addedCount = 0;
         int n = points.Length;
         if (n < 3) return;
 
@@ -125,17 +129,25 @@ public sealed partial class Triangulator
         EnsureNodes(n);
         if (_indices.Length < 3 * n) _indices = new int[3 * n];
         if (_hashed && _reflex.Length < n) _reflex = new Candidate[n];
-        int last = -1;
-        if (twiceArea >= 0)
-            for (int i = 0; i < n; i++) last = Append(points[i], i, last);
+        int crossings = FindCrossings(points, minX, minY, maxX, maxY);
+        if (crossings > 0)
+        {
+            ClipEvenOdd(points, crossings);
+        }
         else
-            for (int i = n - 1; i >= 0; i--) last = Append(points[i], i, last);
-        int first = _nodes[last].Next;
-        if (first != last && Same(first, last)) Unlink(last);
+        {
+            int last = -1;
+            if (twiceArea >= 0)
+                for (int i = 0; i < n; i++) last = Append(points[i], i, last);
+            else
+                for (int i = n - 1; i >= 0; i--) last = Append(points[i], i, last);
+            int first = _nodes[last].Next;
+            if (first != last && Same(first, last)) Unlink(last);
 
-        int start = Filter(first);
-        if (IsDegenerate(start)) return;
-        Push(start, 0);
+            int start = Filter(first);
+            if (IsDegenerate(start)) return;
+            Push(start, 0);
+        }
         while (_workCount > 0)
         {
             var (ring, pass) = _work[--_workCount];
