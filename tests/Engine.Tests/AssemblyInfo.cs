@@ -1,3 +1,2 @@
-// The engine is one process-wide world (scenes, log, current preferences), so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test's world is current on its own thread only and ends with the test, so test classes run side by side.
 [assembly: TurfRun.Tests.EndsWorldAfterEachTest]

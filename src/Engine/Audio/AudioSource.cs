@@ -6,8 +6,6 @@ namespace TurfRun.Engine;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private static readonly List<AudioSource> Sources = new();
-
     /// <summary>Name of the clip, e.g. "bgMusic"; the host knows how to make it.</summary>
     public string Clip { get; set; } = "";
     public bool Loop { get; set; }
@@ -16,7 +14,8 @@ public sealed class AudioSource : Component
     public bool PlayOnAwake { get; set; }
     public bool IsPlaying { get; private set; }
 
-    public static IReadOnlyList<AudioSource> All => Sources;
+    /// <summary>The sources of the current world.</summary>
+    public static IReadOnlyList<AudioSource> All => World.Current.AudioSources;
 
     public void Play() => IsPlaying = true;
     public void Stop() => IsPlaying = false;
@@ -24,13 +23,13 @@ public sealed class AudioSource : Component
 
     protected internal override void Awake()
     {
-        Sources.Add(this);
+        GameObject.World.AudioSources.Add(this);
         if (PlayOnAwake) Play();
     }
 
     protected internal override void OnDestroy()
     {
         IsPlaying = false;
-        Sources.Remove(this);
+        GameObject.World.AudioSources.Remove(this);
     }
 }

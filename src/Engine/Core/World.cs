@@ -2,7 +2,7 @@ namespace TurfRun.Engine;
 
 /// <summary>
 /// Everything one running game holds: its scenes, components, clock, routines, tweens, physics,
-/// input, preferences store, random source, cameras, haptics and text measurer. One world is
+/// input, preferences store, random source, cameras, audio sources, haptics and text measurer. One world is
 /// current per thread; a <see cref="GameHost"/> makes it so and calls <see cref="Frame"/>.
 /// </summary>
 public sealed class World
@@ -112,6 +112,7 @@ public sealed class World
     internal int TextMeasurerVersion { get; private set; }
 
     internal List<Camera> Cameras { get; } = new();
+    internal List<AudioSource> AudioSources { get; } = new();
     internal HapticPulses Haptics { get; } = new();
     internal DeviceState Device { get; } = new();
 

@@ -1,10 +1,14 @@
 namespace TurfRun.Engine;
 
-/// <summary>Collects the log lines written while it is open, so a test can assert exact texts.</summary>
+/// <summary>
+/// Collects the log lines written on its own thread while it is open, so a test can assert exact
+/// texts while other tests log on theirs.
+/// </summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly List<LogLine> _lines = new();
     private readonly Lock _gate = new();
+    private readonly int _thread = Environment.CurrentManagedThreadId;
 
     public LogCapture() => Log.LineWritten += Add;
 
@@ -22,6 +26,7 @@ public sealed class LogCapture : IDisposable
 
     private void Add(LogLine line)
     {
+        if (Environment.CurrentManagedThreadId != _thread) return;
         lock (_gate) _lines.Add(line);
     }
 }

@@ -2,6 +2,9 @@ using TurfRun.Engine.Tests.Storage;
 
 namespace TurfRun.Engine.Tests.Diagnostics;
 
+// The log file is the process's own: no other test may write into it meanwhile.
+[CollectionDefinition(nameof(LogTests), DisableParallelization = true)]
+[Collection(nameof(LogTests))]
 public class LogTests
 {
     // Longer than any line the log has room for at first: it must arrive whole.
