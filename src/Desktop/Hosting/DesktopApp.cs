@@ -5,7 +5,6 @@ using TurfRun.Desktop.Devices;
 using TurfRun.Desktop.Launch;
 using TurfRun.Desktop.Rendering;
 using TurfRun.Engine;
-using TurfRun.Game;
 
 namespace TurfRun.Desktop.Hosting;
 
@@ -33,7 +32,7 @@ internal sealed class DesktopApp
         Log.OpenFile(dataDir);
         var clips = new ClipLibrary();
 
-        var host = GameBootstrap.CreateHost(new GameHostOptions
+        var host = GameStart.CreateHost(new GameHostOptions
         {
             Store = Preferences.Open(dataDir),
             Seed = _options.Seed,
@@ -50,7 +49,7 @@ internal sealed class DesktopApp
 
         using var window = GameWindow.Open(_options);
         using var audio = new AudioHost(clips);
-        using var renderer = new FrameRenderer(GameTexts.All);
+        using var renderer = new FrameRenderer(GameStart.Texts);
         GameStart.Launch(_options);
         Run(host, window, audio, renderer);
 
@@ -79,7 +78,7 @@ internal sealed class DesktopApp
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             host.SetScreenSize(width, height);
             host.Input = DeviceInput.Read();
-            Autopilot.Fill(ref host.Input);
+            GameStart.Autoplay(ref host.Input);
             _focus.Update();
             host.Step();
             audio.Update();

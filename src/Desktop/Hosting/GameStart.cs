@@ -4,9 +4,17 @@ using TurfRun.Game;
 
 namespace TurfRun.Desktop.Hosting;
 
-/// <summary>Puts the game into the world the window runs, with the autopilot when asked for.</summary>
+/// <summary>
+/// Where the window meets the game, and only to launch it: the game builds the host the window
+/// steps, names the texts the fonts must hold, and plays itself when the autopilot is asked for.
+/// </summary>
 internal static class GameStart
 {
+    /// <summary>Every text the game can show, so the fonts carry their glyphs from the start.</summary>
+    public static IReadOnlyList<string> Texts => GameTexts.All;
+
+    public static GameHost CreateHost(GameHostOptions options) => GameBootstrap.CreateHost(options);
+
     public static void Launch(LaunchOptions options)
     {
         GameBootstrap.Launch();
@@ -14,4 +22,7 @@ internal static class GameStart
         Autopilot.Enable(options.Seed ?? 1);
         Log.Info("Autopilot on: it presses the menu buttons and steers the player.");
     }
+
+    /// <summary>The autopilot's pointer for this frame, over what the devices read; nothing when it is off.</summary>
+    public static void Autoplay(ref InputSnapshot input) => Autopilot.Fill(ref input);
 }

@@ -1,14 +1,12 @@
 using System.Numerics;
 using TurfRun.Engine;
-using TurfRun.Game;
 
 namespace TurfRun.Desktop.Rendering;
 
 /// <summary>
 /// One walk over every loaded scene per frame: mesh renderers and particles go into instance
-/// batches, trails into a list, and the first active light is kept; every living runner gets a soft
-/// round shadow at its feet. Inactive branches are skipped whole, and nothing is allocated once the
-/// lists have grown.
+/// batches, trails into a list, and the first active light is kept. Inactive branches are skipped
+/// whole, and nothing is allocated once the lists have grown.
 /// </summary>
 internal sealed class SceneContents
 {
@@ -17,12 +15,6 @@ internal sealed class SceneContents
     public InstanceBatches Batches { get; } = new();
     public IReadOnlyList<TrailRenderer> Trails => _trails;
     public Light? Light { get; private set; }
-
-    // Runners stand half a unit above their ground; the shadow lies just above the territories and trails there.
-    private const float FeetBelowRunner = 0.5f;
-    private const float ShadowLift = 0.035f;
-    private static readonly Vector3 ShadowSize = new(0.9f, 0.01f, 0.9f);
-    private static readonly Color ShadowColor = new(0.05f, 0.08f, 0.15f, 0.22f);
 
     private Vector3 _cameraPosition;
 
@@ -52,7 +44,6 @@ internal sealed class SceneContents
                 case TrailRenderer { IsActiveAndEnabled: true } trail: _trails.Add(trail); break;
                 case ParticleEffect { IsActiveAndEnabled: true, IsPlaying: true } effect: AddParticles(effect); break;
                 case Light { IsActiveAndEnabled: true } light when Light is null: Light = light; break;
-                case Character { IsActiveAndEnabled: true, IsAlive: true } runner: AddShadow(runner.Transform.Position); break;
             }
         }
         var transform = obj.Transform;
@@ -65,12 +56,6 @@ internal sealed class SceneContents
         var color = material.Color;
         if (color.A <= 0.001f) return;
         Batches.Add(mesh, color, material.Shader != "Unlit", renderer.Transform.LocalToWorld, _cameraPosition);
-    }
-
-    private void AddShadow(Vector3 runner)
-    {
-        var feet = new Vector3(runner.X, runner.Y - FeetBelowRunner + ShadowLift, runner.Z);
-        Batches.Add(Primitives.Cylinder, ShadowColor, false, Matrix4x4.CreateScale(ShadowSize) * Matrix4x4.CreateTranslation(feet), _cameraPosition);
     }
 
     private void AddParticles(ParticleEffect effect)

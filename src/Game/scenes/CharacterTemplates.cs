@@ -26,6 +26,11 @@ public static class CharacterTemplates
     // The ribbon lies just above the territory so it reads on top of it.
     private static readonly Vector3 TrailOffset = new(0f, -StandingHeight + 0.03f, 0f);
     private static readonly Vector3 GroundBlockPlace = new(0f, 0.06f, -0.55f);
+    // A soft round shadow at the feet, just above the territories and trails there; it goes down with a sinking runner.
+    public const string ShadowName = "Shadow";
+    private static readonly Vector3 ShadowPlace = new(0f, -StandingHeight + 0.035f, 0f);
+    private static readonly Vector3 ShadowSize = new(0.9f, 0.01f, 0.9f);
+    private static readonly Color ShadowColor = new(0.05f, 0.08f, 0.15f, 0.22f);
 
     // The prism of 3D mode stands on the arena's ground and reaches up to the runners' feet.
     private const float PrismHeight = 1.5f;
@@ -34,7 +39,8 @@ public static class CharacterTemplates
     /// <summary>
     /// Makes <paramref name="root"/> a runner: the model facing +z with its animator, a rigid body
     /// that drags to a top speed and stays upright at its height, a trigger collider that meets trails,
-    /// territories and blocks, and the trail ribbon (dressed in the runner's colour by <see cref="Dress"/>).
+    /// territories and blocks, the trail ribbon (dressed in the runner's colour by <see cref="Dress"/>)
+    /// and the shadow at its feet.
     /// </summary>
     public static RunnerBody BuildRunner(SceneObject root)
     {
@@ -57,6 +63,8 @@ public static class CharacterTemplates
         trail.StartWidth = TrailStartWidth;
         trail.Offset = TrailOffset;
         trail.Material = Materials.Unlit("Trail", Color.White);
+
+        ModelParts.Shape(root, ShadowName, Primitives.Cylinder, ShadowPlace, ShadowSize, Materials.Unlit(ShadowName, ShadowColor));
 
         var stackParent = ModelParts.Pivot(model.GameObject, "StackParent", RunnerModel.BackAnchor);
         var groundPlace = ModelParts.Pivot(model.GameObject, "SetOnGroundPosition", GroundBlockPlace);
