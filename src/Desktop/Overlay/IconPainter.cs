@@ -30,6 +30,15 @@ internal sealed class IconPainter
             new(ImageShape.RoundedRectangle, new UiRect(0.04f, 0.24f, 0.64f, 0.52f)),
             new(ImageShape.Rectangle, default, [new(0.66f, 0.5f), new(0.96f, 0.26f), new(0.96f, 0.74f)]),
         ],
+        ["lock"] =
+        [
+            new(ImageShape.RoundedRectangle, new UiRect(0.2f, 0.04f, 0.6f, 0.16f)),
+            new(ImageShape.Rectangle, new UiRect(0.2f, 0.12f, 0.14f, 0.36f)),
+            new(ImageShape.Rectangle, new UiRect(0.66f, 0.12f, 0.14f, 0.36f)),
+            new(ImageShape.RoundedRectangle, new UiRect(0.06f, 0.42f, 0.88f, 0.56f)),
+            new(ImageShape.Circle, new UiRect(0.41f, 0.56f, 0.18f, 0.18f), Dark: true),
+            new(ImageShape.Rectangle, new UiRect(0.46f, 0.66f, 0.08f, 0.18f), Dark: true),
+        ],
         ["skull"] =
         [
             new(ImageShape.Circle, new UiRect(0.1f, 0.04f, 0.8f, 0.72f)),

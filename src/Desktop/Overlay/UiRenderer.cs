@@ -10,8 +10,13 @@ internal sealed class UiRenderer
     private readonly ConvexPolygons _shape = new();
     private readonly TextPainter _text;
     private readonly IconPainter _icons = new();
+    private readonly ModelPreviews _previews;
 
-    public UiRenderer(TextPainter text) => _text = text;
+    public UiRenderer(TextPainter text, ModelPreviews previews)
+    {
+        _text = text;
+        _previews = previews;
+    }
 
     public void Draw(UiDrawList list, in ScreenProjection projection)
     {
@@ -38,6 +43,7 @@ internal sealed class UiRenderer
             var item = items[i];
             clip.Set(item);
             if (item.Kind == UiDrawKind.Text) _text.DrawScreenItem(list, item);
+            else if (item.Kind == UiDrawKind.ModelPreview) _previews.Draw(item);
             else DrawImage(item);
         }
         clip.End();

@@ -15,25 +15,28 @@ internal sealed class FrameRenderer : IDisposable
     private readonly FontAtlas _font;
     private readonly UiRenderer _ui;
     private readonly UiDrawList _uiList = new();
+    private readonly ModelPreviews _previews = new();
 
     public FrameRenderer(IEnumerable<string> texts)
     {
         _font = FontAtlas.Load(texts);
         var layout = new GlyphLayout(_font);
         TextMetrics.Measurer = new FontTextMeasurer(layout);
-        _ui = new UiRenderer(new TextPainter(layout));
+        _ui = new UiRenderer(new TextPainter(layout), _previews);
     }
 
     public void Draw(int width, int height, Vector3 shake)
     {
         if (!_world.Draw(width, height, shake)) Raylib.ClearBackground(NoCameraBackground);
         Ui.CollectDrawList(_uiList);
+        _previews.Render(_uiList);
         _ui.Draw(_uiList, _world.Projection);
     }
 
     public void Dispose()
     {
         _world.Dispose();
+        _previews.Dispose();
         _font.Dispose();
     }
 }

@@ -8,4 +8,7 @@ public enum UiDrawKind
 
     /// <summary>Text runs, <see cref="UiDrawItem.FirstRun"/> onwards in <see cref="UiDrawList.Runs"/>.</summary>
     Text,
+
+    /// <summary>The offscreen picture of a <see cref="Engine.ModelPreview"/> (the item's <see cref="UiDrawItem.Source"/>), tinted by its colour.</summary>
+    ModelPreview,
 }

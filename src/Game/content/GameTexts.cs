@@ -11,7 +11,28 @@ public static class GameTexts
     public const string Start = "开始游戏";
     public const string Tasks = "任务";
     public const string TasksTitle = "任务与皮肤";
-    public const string TasksEmpty = "敬请期待";
+    public const string Use = "使用";
+    public const string InUse = "使用中";
+    public const string Locked = "未解锁";
+    public const string SkinClassic = "经典";
+    public const string SkinCap = "棒球帽";
+    public const string SkinBunny = "兔耳朵";
+    public const string SkinKnight = "骑士";
+    public const string SkinNinja = "忍者";
+    public const string SkinCrown = "皇冠";
+    public const string SkinRobot = "机器人";
+    public const string SkinCat = "猫耳朵";
+    public const string SkinTopHat = "绅士礼帽";
+    public const string GoalLogIn2 = "累计登录2天";
+    public const string GoalLogIn3 = "累计登录3天";
+    public const string GoalBest10 = "最佳成绩达到10%";
+    public const string GoalBest30 = "最佳成绩达到30%";
+    public const string GoalKills5 = "累计击杀5名对手";
+    public const string GoalKills10 = "累计击杀10名对手";
+    public const string GoalSurvive3000 = "累计存活3000秒";
+    public const string GoalSurvive5000 = "累计存活5000秒";
+    /// <summary>The task rows' progress texts around their numbers.</summary>
+    public const string TaskProgress = "已登录天数（/) 百分比：";
     public const string Close = "关闭";
     public const string BuffTitle = "开局福利";
     public const string SpeedBuff = "开局增加50%移动速度";
@@ -38,7 +59,9 @@ public static class GameTexts
 
     public static IReadOnlyList<string> All { get; } =
     [
-        GameTitle, BestShareCaption, Start, Tasks, TasksTitle, TasksEmpty, Close,
+        GameTitle, BestShareCaption, Start, Tasks, TasksTitle, Close, Use, InUse, Locked,
+        SkinClassic, SkinCap, SkinBunny, SkinKnight, SkinNinja, SkinCrown, SkinRobot, SkinCat, SkinTopHat,
+        GoalLogIn2, GoalLogIn3, GoalBest10, GoalBest30, GoalKills5, GoalKills10, GoalSurvive3000, GoalSurvive5000, TaskProgress,
         BuffTitle, SpeedBuff, BlockBuff, Claim, NoThanks, WatchVideo,
         GameOver, Next, Home, TimeIsOut, Kill, FinalRanking, PlayerName, KilledYourself, KilledYou, OutOfBlocks, HudLabels, Numbers,
         .. BotNicknames.All,

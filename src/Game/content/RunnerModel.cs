@@ -6,8 +6,8 @@ namespace TurfRun.Game;
 /// <summary>
 /// The low-poly runner built from primitives: feet at its origin, facing +z, about one and a half
 /// units tall.
-/// Its <see cref="ModelRenderer"/> dresses the body in the character's colour; the skin picks the
-/// headgear and the shoes.
+/// Its <see cref="ModelRenderer"/> dresses the body in the character's colour; each of the nine
+/// skins is a whole object on its head, one of them shown.
 /// </summary>
 public sealed class RunnerModel : Component
 {
@@ -17,29 +17,16 @@ public sealed class RunnerModel : Component
     // The figure is drawn larger than its proportions are written, so it reads from the follow camera.
     private const float FigureScale = 1.5f;
 
-    private SceneObject[] _headgear = [];
-    private Material? _shoes;
+    private SceneObject[] _skins = [];
 
-    public int SkinIndex { get; private set; }
+    /// <summary>The skin objects, slot i skin i (see <see cref="RunnerSkins"/>).</summary>
+    public IReadOnlyList<SceneObject> Skins => _skins;
 
     /// <summary>Where the carried stack sits on the runner's back, in model space.</summary>
     public static readonly Vector3 BackAnchor = new(0f, 0.55f, -0.36f);
 
-    /// <summary>Shows skin <paramref name="index"/> (0 to 8); any other index is logged and changes nothing.</summary>
-    public void ApplySkin(int index)
-    {
-        if (index < 0 || index >= RunnerSkins.All.Count)
-        {
-            Log.Error($"RunnerModel: there is no skin {index}; skins run from 0 to {RunnerSkins.All.Count - 1}.");
-            return;
-        }
-        for (int i = 0; i < _headgear.Length; i++) _headgear[i].SetActive(i == index);
-        if (_shoes is not null) _shoes.Color = RunnerSkins.All[index].Shoes;
-        SkinIndex = index;
-    }
-
-    /// <summary>Builds a runner under <paramref name="parent"/> wearing skin 0.</summary>
-    public static RunnerModel Create(SceneObject parent)
+    /// <summary>Builds a runner under <paramref name="parent"/> wearing skin <paramref name="skin"/> (0 to 8).</summary>
+    public static RunnerModel Create(SceneObject parent, int skin = 0)
     {
         var root = new SceneObject(ObjectName, parent);
         var figure = ModelParts.Pivot(root, "Figure", Vector3.Zero);
@@ -47,8 +34,8 @@ public sealed class RunnerModel : Component
         var body = root.AddComponent<ModelRenderer>();
         body.Material = Materials.Diffuse("Body", Color.White);
         var animator = root.AddComponent<Animator>();
-        var skin = Materials.Diffuse("Skin", Palette.Skin);
-        var shoes = Materials.Diffuse("Shoes", RunnerSkins.All[0].Shoes);
+        var flesh = Materials.Diffuse("Skin", Palette.Skin);
+        var shoes = Materials.Diffuse("Shoes", Palette.White);
 
         var legs = new Transform[2];
         var arms = new Transform[2];
@@ -68,21 +55,22 @@ public sealed class RunnerModel : Component
             float side = i == 0 ? -1f : 1f;
             var arm = ModelParts.Pivot(hips, side < 0 ? "LeftArm" : "RightArm", new(0.215f * side, 0.33f, 0f));
             body.AddBodyPart(ModelParts.Shape(arm, "Sleeve", Primitives.Cube, new(0f, -0.14f, 0f), new(0.09f, 0.3f, 0.1f), null));
-            ModelParts.Shape(arm, "Hand", Primitives.Sphere, new(0f, -0.3f, 0f), new(0.1f, 0.1f, 0.1f), skin);
+            ModelParts.Shape(arm, "Hand", Primitives.Sphere, new(0f, -0.3f, 0f), new(0.1f, 0.1f, 0.1f), flesh);
             arms[i] = arm.Transform;
         }
 
         var head = ModelParts.Pivot(hips, "Head", new(0f, 0.38f, 0f));
-        ModelParts.Shape(head, "Face", Primitives.Sphere, new(0f, 0.13f, 0f), new(0.3f, 0.3f, 0.3f), skin);
+        ModelParts.Shape(head, "Face", Primitives.Sphere, new(0f, 0.13f, 0f), new(0.3f, 0.3f, 0.3f), flesh);
         var eye = Materials.Unlit("Eye", Palette.Eye);
         foreach (float side in new[] { -1f, 1f })
             ModelParts.Shape(head, "Eye", Primitives.Sphere, new(0.065f * side, 0.15f, 0.135f), new(0.045f, 0.06f, 0.03f), eye);
 
-        var headgear = new SceneObject[RunnerSkins.All.Count];
-        for (int i = 0; i < headgear.Length; i++)
+        var skins = new SceneObject[RunnerSkins.All.Count];
+        for (int i = 0; i < skins.Length; i++)
         {
-            headgear[i] = new SceneObject(RunnerSkins.All[i].Name, head);
-            RunnerSkins.All[i].BuildHeadgear(headgear[i]);
+            skins[i] = new SceneObject(RunnerSkins.All[i].Name, head);
+            RunnerSkins.All[i].BuildHeadgear(skins[i]);
+            skins[i].SetActive(i == skin);
         }
 
         var pose = root.AddComponent<RunnerPose>();
@@ -95,9 +83,7 @@ public sealed class RunnerModel : Component
         pose.RightLeg = legs[1];
 
         var model = root.AddComponent<RunnerModel>();
-        model._headgear = headgear;
-        model._shoes = shoes;
-        model.ApplySkin(0);
+        model._skins = skins;
         return model;
     }
 }

@@ -2,5 +2,5 @@ using TurfRun.Engine;
 
 namespace TurfRun.Game;
 
-/// <summary>One look of the runner: its shoes and the headgear built onto its head.</summary>
-public sealed record RunnerSkin(string Name, Color Shoes, Action<SceneObject> BuildHeadgear);
+/// <summary>One look of the runner: the headgear built onto its head, and the name a player sees.</summary>
+public sealed record RunnerSkin(string Name, string Title, Action<SceneObject> BuildHeadgear);

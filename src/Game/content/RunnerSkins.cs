@@ -4,23 +4,23 @@ using TurfRun.Engine;
 namespace TurfRun.Game;
 
 /// <summary>
-/// The nine runner skins, by index. The body keeps the character's own colour; a skin changes the
-/// headgear and the shoes, so the runners tell apart at a glance.
+/// The nine runner skins, by index. The body keeps the character's own colour; a skin is the
+/// headgear, big and bold enough to tell apart at a glance from the follow camera.
 /// </summary>
 public static class RunnerSkins
 {
     // Head space: the head's centre is 0.13 above its pivot, the sphere 0.3 across, the face towards +z.
     public static readonly IReadOnlyList<RunnerSkin> All =
     [
-        new("Classic", Palette.White, Hair),
-        new("Cap", Palette.Red, Cap),
-        new("Bunny", Palette.Pink, BunnyEars),
-        new("Knight", Palette.Silver, KnightHelmet),
-        new("Ninja", Palette.Charcoal, NinjaBand),
-        new("Crown", Palette.Gold, Crown),
-        new("Robot", Palette.Cyan, RobotHead),
-        new("Cat", Palette.Orange, CatEars),
-        new("TopHat", Palette.Charcoal, TopHat),
+        new("Classic", GameTexts.SkinClassic, Hair),
+        new("Cap", GameTexts.SkinCap, Cap),
+        new("Bunny", GameTexts.SkinBunny, BunnyEars),
+        new("Knight", GameTexts.SkinKnight, KnightHelmet),
+        new("Ninja", GameTexts.SkinNinja, NinjaBand),
+        new("Crown", GameTexts.SkinCrown, Crown),
+        new("Robot", GameTexts.SkinRobot, RobotHead),
+        new("Cat", GameTexts.SkinCat, CatEars),
+        new("TopHat", GameTexts.SkinTopHat, TopHat),
     ];
 
     private static void Hair(SceneObject head) =>

@@ -110,11 +110,15 @@ public static class CharacterTemplates
         return body;
     }
 
-    /// <summary>The player's character "Player" at <paramref name="spawn"/>, with the capture sparkles.</summary>
+    /// <summary>The player's character "Player" at <paramref name="spawn"/>, with the capture sparkles and the stored skin.</summary>
     public static RunnerBody CreatePlayer(Vector3 spawn)
     {
         var body = CreateRunner<PlayerMovement>(PlayerName, spawn, Palette.Player, Materials.Diffuse("PlayerBlocks", Palette.Player));
         body.Root.GetComponent<PlayerMovement>()!._psTestCreateArea = EffectTemplates.Capture(Palette.Player);
+        // Only the player changes skins; bots keep the default look and their slot colours.
+        var skins = body.Model.GameObject.AddComponent<SkinManager>();
+        skins.meshRender = body.Model.GetComponent<ModelRenderer>();
+        skins.SkinMaterials = [.. body.Model.Skins];
         return body;
     }
 }

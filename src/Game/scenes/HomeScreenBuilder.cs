@@ -34,7 +34,7 @@ public static class HomeScreenBuilder
         var start = UiKit.Button("BtnStart", canvas, GameTexts.Start, UiKit.Green, UiKit.Bottom, new Vector2(0f, 250f), new Vector2(460f, 140f), 60f);
         start.GameObject.AddComponent<BtnStart>().Btn = start;
 
-        var (panel, close) = TasksPanel(canvas);
+        var (panel, close) = TaskPanelBuilder.Build(canvas);
 
         var page = canvas.AddComponent<StartPage>();
         page.BtnOpenAchievement = tasks;
@@ -43,17 +43,5 @@ public static class HomeScreenBuilder
         page.TxtBest = best;
         page.ImgFill = fill;
         return page;
-    }
-
-    // The tasks and skins come later; for now the panel opens, says so, and closes.
-    private static (SceneObject Panel, Button Close) TasksPanel(SceneObject canvas)
-    {
-        var panel = UiKit.Stretch("Achievement", canvas);
-        UiKit.Dimmer(panel, UiKit.Dim);
-        var card = UiKit.Card("Card", panel, UiKit.Middle, new Vector2(0f, 40f), new Vector2(600f, 760f), UiKit.Paper);
-        UiKit.Label(card, "Title", GameTexts.TasksTitle, 52f, UiKit.Ink, UiKit.Top, new Vector2(0f, -70f), new Vector2(540f, 80f));
-        UiKit.Label(card, "Empty", GameTexts.TasksEmpty, 40f, UiKit.Grey, UiKit.Middle, Vector2.Zero, new Vector2(540f, 80f));
-        var close = UiKit.Button("BtnClose", card, GameTexts.Close, UiKit.Orange, UiKit.Bottom, new Vector2(0f, 90f), new Vector2(320f, 110f), 46f);
-        return (panel, close);
     }
 }

@@ -1,0 +1,17 @@
+using static TurfRun.Game.TaskText;
+
+namespace TurfRun.Game;
+
+/// <summary>The task of a best share of 30 %; the bar shows the best share itself.</summary>
+public sealed class Task4 : BaseTask, IClientEventListener
+{
+    private readonly Func<bool> _checkFinish;
+
+    public Task4() => _checkFinish = CheckFinish;
+
+    protected override void OnEnable() => Refresh(CheckFinish(), PrefsTool.GetBestValue(), "百分比：" + PrefsTool.GetBest());
+
+    public void OnClientEventHandler(ClientEventType type, object[] param) => OnChangeSkin(type, param, _checkFinish);
+
+    private bool CheckFinish() => PrefsTool.GetBestValue() >= 0.3f;
+}

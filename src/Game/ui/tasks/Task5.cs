@@ -1,0 +1,17 @@
+using static TurfRun.Game.TaskText;
+
+namespace TurfRun.Game;
+
+/// <summary>The task of five rivals killed in all.</summary>
+public sealed class Task5 : BaseTask, IClientEventListener
+{
+    private readonly Func<bool> _checkFinish;
+
+    public Task5() => _checkFinish = CheckFinish;
+
+    protected override void OnEnable() => Refresh(CheckFinish(), PrefsTool.GetKilled() / 5f, "百分比：" + General(PrefsTool.GetKilled() / 5f * 100f) + "%");
+
+    public void OnClientEventHandler(ClientEventType type, object[] param) => OnChangeSkin(type, param, _checkFinish);
+
+    private bool CheckFinish() => PrefsTool.GetKilled() > 4;
+}
