@@ -16,7 +16,7 @@ public sealed class SkinManager : Component, IClientEventListener
     /// <summary>Slot i is skin i.</summary>
     public SceneObject?[] SkinMaterials = new SceneObject?[SkinCount];
 
-    private int _reportedIndex = -1;
+    private int? _reportedIndex;
 
     protected override void Start()
     {
