@@ -36,7 +36,7 @@ public static class TaskPanelBuilder
         (o => o.AddComponent<Task8>(), 8, GameTexts.GoalSurvive5000),
     ];
 
-    /// <summary>Builds the panel under the home screen's canvas, shown; the home screen hides it when it starts.</summary>
+    /// <summary>Builds the panel under the home screen's canvas, closed: its rows wake when it first opens.</summary>
     public static (SceneObject Panel, Button Close) Build(SceneObject canvas)
     {
         var panel = UiKit.Stretch("Achievement", canvas);
@@ -55,6 +55,7 @@ public static class TaskPanelBuilder
         for (int i = 0; i < Rows.Length; i++) Row(view.Content.GameObject, i);
 
         panel.AddComponent<AchievementPanel>();
+        panel.SetActive(false);
         return (panel, close);
     }
 

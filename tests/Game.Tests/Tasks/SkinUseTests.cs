@@ -94,7 +94,7 @@ public sealed class SkinUseTests
     [InlineData(-1)]
     [InlineData(9)]
     [InlineData(int.MaxValue)]
-    public void A_stored_skin_that_does_not_exist_shows_the_default_with_one_error_and_the_panel_still_works(int stored)
+    public void A_stored_skin_that_does_not_exist_shows_the_default_with_one_line_and_the_panel_still_works(int stored)
     {
         using var log = new LogCapture();
         var panel = new TaskPanel($"Killed=10 SelectedSKinIndex={stored}");
@@ -104,6 +104,23 @@ public sealed class SkinUseTests
         Assert.Equal([5, 6], panel.Offered());
         panel.Round.Click(panel.Round.StartButton);
         panel.Round.Step();
+
+        Assert.Equal([RunnerSkins.All[0].Name], panel.PlayerSkins());
+        // The store's reader names the bad value once and puts the default in its place.
+        Assert.Contains(PrefsTool.SelectedSkinIndexKey, Assert.Single(log.Messages(LogLevel.Warning)));
+        Assert.Empty(log.Messages(LogLevel.Error));
+        Assert.Equal(0, Preferences.Current.GetInt(PrefsTool.SelectedSkinIndexKey));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(9)]
+    public void A_skin_change_to_a_skin_that_does_not_exist_shows_the_default_and_says_so_once(int index)
+    {
+        var panel = new TaskPanel(FourComplete);
+        using var log = new LogCapture();
+
+        for (int i = 0; i < 2; i++) GlobalObject<EventManager>.Instance.DispatchClientEvent(ClientEventType.ChangeSkin, [index]);
 
         Assert.Equal([RunnerSkins.All[0].Name], panel.PlayerSkins());
         Assert.Single(log.Messages(LogLevel.Error));
