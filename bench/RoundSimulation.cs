@@ -7,8 +7,9 @@ namespace TurfRun.Bench;
 ///   dotnet run -c Release --project bench -- simulate --seed 1 --rounds 10 --seconds 120 [--json rivals.json]
 /// Plays one round per seed (seed, seed + 1, …) and prints, per round and over all rounds, the
 /// frame times, the bytes allocated per frame (steady frames apart from frames that build
-/// territories or blocks), captures, kills, deaths and the final shares, then the rivals' figures
-/// (deaths by cause, captures, shares, the player's place, blocks carried), also as JSON when asked.
+/// territories or blocks), the garbage collections during play, captures, kills, deaths and the
+/// final shares, then the rivals' figures (deaths by cause, captures, shares, the player's place,
+/// blocks carried), also as JSON when asked.
 /// Exits with 1 when a rule of the round broke in any frame.
 /// </summary>
 public static class RoundSimulation
@@ -36,6 +37,7 @@ public static class RoundSimulation
         var steady = new FrameAllocations();
         var blocks = new FrameAllocations();
         var territory = new FrameAllocations();
+        var gc = new GcFigures();
         double worstRound = 0;
         int broken = 0;
         for (int r = 0; r < options.Rounds; r++)
@@ -47,6 +49,7 @@ public static class RoundSimulation
             steady.Add(result.Steady);
             blocks.Add(result.Blocks);
             territory.Add(result.Territory);
+            gc.Add(result.Gc);
             worstRound = Math.Max(worstRound, result.SimulatedSeconds * LongRoundSeconds / Math.Max(result.PlayedSeconds, 1e-9));
             if (result.Broken is not null) broken++;
         }
@@ -59,9 +62,10 @@ public static class RoundSimulation
         Console.WriteLine($"  steady frames:    {steady}");
         Console.WriteLine($"  block frames:     {blocks}");
         Console.WriteLine($"  territory frames: {territory}");
+        Console.WriteLine($"  collections:      {gc}");
         Console.WriteLine($"  slowest round, scaled to {LongRoundSeconds} s of play: {worstRound:F3} s");
         Console.WriteLine($"Targets: p99 under {FrameBudgetMs} ms {Verdict(p99 < FrameBudgetMs)}; {LongRoundSeconds} s round under {LongRoundBudgetSeconds} s {Verdict(worstRound < LongRoundBudgetSeconds)}; " +
-                          $"0 B per steady frame {Verdict(steady.Bytes == 0)}; rules kept {Verdict(broken == 0)}");
+                          $"0 B per steady frame {Verdict(steady.Bytes == 0)}; no gen1/gen2 collection {Verdict(gc.YoungOnly)}; rules kept {Verdict(broken == 0)}");
 
         // Each seed's own round is the one its first seconds play; later ones are what is left after a death.
         var ownRounds = rivals.Where(r => r.Index == 1).ToList();
@@ -81,6 +85,7 @@ public static class RoundSimulation
         Console.WriteLine($"  steady frames:    {r.Steady}");
         Console.WriteLine($"  block frames:     {r.Blocks}");
         Console.WriteLine($"  territory frames: {r.Territory}");
+        Console.WriteLine($"  collections:      {r.Gc}");
         Console.WriteLine($"  captures {r.Captures}, cuts {r.Cuts}, player kills {r.PlayerKills}, bot deaths {r.BotDeaths}, spawns {r.Spawns}, player deaths {r.PlayerDeaths}");
         Console.WriteLine($"  final shares: {r.FinalShares}");
         foreach (var rivals in r.Rivals) RivalsTable.PrintRound(Console.Out, rivals);

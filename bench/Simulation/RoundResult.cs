@@ -16,6 +16,7 @@ internal sealed class RoundResult
     public FrameAllocations Steady { get; } = new();
     public FrameAllocations Blocks { get; } = new();
     public FrameAllocations Territory { get; } = new();
+    public GcFigures Gc { get; } = new();
     public int Captures { get; set; }
     public int Cuts { get; set; }
     public int PlayerKills { get; set; }

@@ -96,11 +96,13 @@ internal static class SimulatedRound
             int count = watch.Runners(player, runners);
             watch.Before(runners, count);
 
+            result.Gc.BeforeFrame();
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             host.Step();
             long ticks = Stopwatch.GetTimestamp() - start;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            result.Gc.AfterFrame();
 
             simulatedTicks += ticks;
             frameMs[frame++] = ticks * ticksToMs;
