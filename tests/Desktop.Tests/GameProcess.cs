@@ -104,6 +104,54 @@ internal sealed class GameProcess : IDisposable
         return false;
     }
 
+    /// <summary>The game's own process: under the virtual screen it is a child of the wrapper.</summary>
+    public int GameProcessId()
+    {
+        foreach (string folder in Directory.EnumerateDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(folder), out int pid)) continue;
+            string commandLine;
+            try
+            {
+                commandLine = File.ReadAllText(Path.Combine(folder, "cmdline"));
+            }
+            catch (IOException)
+            {
+                continue;
+            }
+            var arguments = commandLine.Split('\0');
+            if (Path.GetFileName(arguments[0]) == "dotnet" && arguments.Any(a => a.EndsWith("TurfRun.dll", StringComparison.Ordinal)) && DescendsFrom(pid, _process.Id))
+                return pid;
+        }
+        throw new InvalidOperationException("The game's process is not running:\n" + Output);
+    }
+
+    /// <summary>Runs an X client (such as xdotool) on the game's virtual screen; its exit code.</summary>
+    public int RunOnScreen(string program, params string[] args)
+    {
+        var start = new ProcessStartInfo(FindOnPath(program) ?? throw new InvalidOperationException($"{program} is not installed; .ci/run installs it."));
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        var environment = File.ReadAllText($"/proc/{GameProcessId()}/environ").Split('\0');
+        foreach (string name in new[] { "DISPLAY", "XAUTHORITY" })
+            if (environment.FirstOrDefault(v => v.StartsWith(name + "=", StringComparison.Ordinal)) is { } value)
+                start.Environment[name] = value[(name.Length + 1)..];
+        using var client = Process.Start(start)!;
+        client.WaitForExit();
+        return client.ExitCode;
+    }
+
+    private static bool DescendsFrom(int pid, int ancestor)
+    {
+        for (int depth = 0; depth < 8 && pid > 1; depth++)
+        {
+            if (pid == ancestor) return true;
+            string stat = File.ReadAllText($"/proc/{pid}/stat");
+            // "pid (name) state ppid ...": the name may hold spaces, so read after its closing bracket.
+            pid = int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[1]);
+        }
+        return pid == ancestor;
+    }
+
     public void Dispose()
     {
         if (!_process.HasExited) _process.Kill(entireProcessTree: true);

@@ -29,17 +29,33 @@ internal static class DeviceInput
         (KeyboardKey.End, Key.End),
     ];
 
+    private static readonly PointerTransitions Clicks = new();
+    private static X11PointerButtons? _buttons;
+    private static bool _buttonsOpened;
+
     public static InputSnapshot Read()
     {
         var snapshot = new InputSnapshot();
         bool touching = Raylib.GetTouchPointCount() > 0;
-        snapshot.PointerHeld = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
+        snapshot.PointerHeld = touching || ReadButton();
         snapshot.PointerPosition = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         foreach (var (device, engine) in KeyMap)
             if (Raylib.IsKeyDown(device)) snapshot.KeysHeld.Add(engine);
         snapshot.Wheel = Raylib.GetMouseWheelMove();
         snapshot.LeftStick = SteeringStick.Combine(snapshot.KeysHeld, ReadGamepad());
         return snapshot;
+    }
+
+    // The left button, with every press and release the window system reported since the last frame.
+    private static bool ReadButton()
+    {
+        if (!_buttonsOpened)
+        {
+            _buttonsOpened = true;
+            _buttons = X11PointerButtons.Open();
+        }
+        _buttons?.Drain(Clicks, Raylib.IsCursorOnScreen());
+        return Clicks.HeldThisFrame(Raylib.IsMouseButtonDown(MouseButton.Left));
     }
 
     private static Vector2 ReadGamepad()
