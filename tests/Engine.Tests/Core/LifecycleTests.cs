@@ -19,73 +19,73 @@ public sealed class LifecycleTests
         return lines;
     }
 
-    public static TheoryData<string, string[]> Scenarios => new()
+    [Fact]
+    public void A_scene_wakes_every_awake_and_on_enable_in_build_order_then_every_start()
     {
-        // A scene wakes: every Awake and OnEnable in build order, then every Start, then frame handlers.
-        { "scene wake", ["A.Awake", "A.OnEnable", "B.Awake", "B.OnEnable", "A.Start", "B.Start"] },
-        // Made during another component's Update: awake at once, started before its own first Update.
-        { "instantiate in update", ["B.Awake", "B.OnEnable", "B.Start"] },
-        { "disable and enable", ["A.OnDisable", "A.OnEnable"] },
-        { "destroy in handler", ["A.OnDisable", "A.OnDestroy"] },
-        { "inactive object wakes on activation", ["B.Awake", "B.OnEnable", "B.Start"] },
-    };
+        Scenes.Register("S", _ => { Add(new SceneObject("a"), "A"); Add(new SceneObject("b"), "B"); });
+        Scenes.Load("S");
+        _host.Step();
 
-    [Theory]
-    [MemberData(nameof(Scenarios))]
-    public void Handlers_run_in_the_promised_order(string scenario, string[] expected)
+        Assert.Equal(["A.Awake", "A.OnEnable", "B.Awake", "B.OnEnable", "A.Start", "B.Start"], Take());
+    }
+
+    [Fact]
+    public void A_component_made_during_an_update_wakes_at_once_and_starts_before_its_own_first_update()
     {
-        switch (scenario)
-        {
-            case "scene wake":
-                Scenes.Register("S", _ => { Add(new SceneObject("a"), "A"); Add(new SceneObject("b"), "B"); });
-                Scenes.Load("S");
-                _host.Step();
-                break;
-            case "instantiate in update":
-            {
-                var a = Add(new SceneObject("a"), "A");
-                _host.Step();
-                Take();
-                var spawned = false;
-                a.OnUpdate = _ => { if (!spawned) { spawned = true; Add(new SceneObject("b"), "B"); } };
-                _host.Step(2);
-                break;
-            }
-            case "disable and enable":
-            {
-                var a = Add(new SceneObject("a"), "A");
-                _host.Step();
-                Take();
-                a.Enabled = false;
-                _host.Step();
-                a.Enabled = true;
-                _host.Step();
-                break;
-            }
-            case "destroy in handler":
-            {
-                var a = Add(new SceneObject("a"), "A");
-                _host.Step();
-                Take();
-                a.OnUpdate = self => EngineObject.Destroy(self.GameObject);
-                _host.Step();
-                Assert.False(a.GameObject.IsAlive());
-                _host.Step();
-                break;
-            }
-            case "inactive object wakes on activation":
-            {
-                var obj = new SceneObject("b");
-                obj.SetActive(false);
-                Add(obj, "B");
-                _host.Step();
-                Assert.Empty(Take());
-                obj.SetActive(true);
-                _host.Step();
-                break;
-            }
-        }
-        Assert.Equal(expected, Take());
+        var a = Add(new SceneObject("a"), "A");
+        _host.Step();
+        Take();
+        var spawned = false;
+        a.OnUpdate = _ => { if (!spawned) { spawned = true; Add(new SceneObject("b"), "B"); } };
+
+        _host.Step(2);
+
+        Assert.Equal(["B.Awake", "B.OnEnable", "B.Start"], Take());
+    }
+
+    [Fact]
+    public void Disabling_and_enabling_a_component_runs_on_disable_then_on_enable()
+    {
+        var a = Add(new SceneObject("a"), "A");
+        _host.Step();
+        Take();
+
+        a.Enabled = false;
+        _host.Step();
+        a.Enabled = true;
+        _host.Step();
+
+        Assert.Equal(["A.OnDisable", "A.OnEnable"], Take());
+    }
+
+    [Fact]
+    public void An_object_destroyed_in_its_own_handler_is_gone_at_once_and_says_goodbye_at_the_end_of_the_frame()
+    {
+        var a = Add(new SceneObject("a"), "A");
+        _host.Step();
+        Take();
+        a.OnUpdate = self => EngineObject.Destroy(self.GameObject);
+
+        _host.Step();
+        Assert.False(a.GameObject.IsAlive());
+        _host.Step();
+
+        Assert.Equal(["A.OnDisable", "A.OnDestroy"], Take());
+    }
+
+    [Fact]
+    public void A_component_on_an_inactive_object_wakes_only_when_the_object_is_activated()
+    {
+        var obj = new SceneObject("b");
+        obj.SetActive(false);
+        Add(obj, "B");
+        _host.Step();
+        Assert.Empty(Take());
+
+        obj.SetActive(true);
+        _host.Step();
+
+        Assert.Equal(["B.Awake", "B.OnEnable", "B.Start"], Take());
     }
 
     [Fact]

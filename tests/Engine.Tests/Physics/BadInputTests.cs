@@ -9,20 +9,36 @@ public sealed class BadInputTests
 {
     private readonly GameHost _host = new(new() { FrameTime = 0.02f });
 
-    public static TheoryData<string> Cases => new()
+    /// <summary>One bad request, given the moving trigger's body and sphere and the plain sphere it overlaps.</summary>
+    public sealed record Case(string Name, Action<RigidBody, SphereCollider, SphereCollider> Act)
     {
-        "negative overlap radius",
-        "layer beyond 31",
-        "zero mass",
-        "negative radius",
-        "velocity not a number",
-        "mesh indices beyond its vertices",
-        "placement not a number",
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<Case> Cases => new()
+    {
+        new Case("negative overlap radius", (_, _, _) => Assert.Empty(Physics.OverlapSphere(Vector3.Zero, -1f))),
+        new Case("layer beyond 31", (_, _, _) => Physics.IgnoreLayerCollision(0, 32)),
+        new Case("zero mass", (body, _, _) => body.Mass = 0f),
+        new Case("negative radius", (_, sphere, _) => sphere.Radius = -1f),
+        new Case("velocity not a number", (body, _, _) => body.Velocity = new Vector3(float.NaN, 0, 0)),
+        new Case("mesh indices beyond its vertices", (_, _, other) =>
+        {
+            var mesh = Shapes.UShape();
+            mesh.Triangles = [.. mesh.Triangles, 0, 1, 99];
+            other.GameObject.AddComponent(new MeshCollider { SharedMesh = mesh });
+        }),
+        new Case("placement not a number", (_, _, _) =>
+        {
+            var lost = new SceneObject("lost");
+            lost.Transform.Position = new Vector3(float.NaN, 0, 0);
+            lost.AddComponent(new SphereCollider());
+        }),
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Bad_input_is_logged_and_changes_nothing(string name)
+    public void Bad_input_is_logged_and_changes_nothing(Case bad)
     {
         var obj = new SceneObject("thing");
         var body = obj.AddComponent(new RigidBody { UseGravity = false });
@@ -31,24 +47,7 @@ public sealed class BadInputTests
         var recorder = obj.AddComponent<TriggerRecorder>();
         using var log = new LogCapture();
 
-        switch (name)
-        {
-            case "negative overlap radius": Assert.Empty(Physics.OverlapSphere(Vector3.Zero, -1f)); break;
-            case "layer beyond 31": Physics.IgnoreLayerCollision(0, 32); break;
-            case "zero mass": body.Mass = 0f; break;
-            case "negative radius": sphere.Radius = -1f; break;
-            case "velocity not a number": body.Velocity = new Vector3(float.NaN, 0, 0); break;
-            case "mesh indices beyond its vertices":
-                var mesh = Shapes.UShape();
-                mesh.Triangles = [.. mesh.Triangles, 0, 1, 99];
-                other.GameObject.AddComponent(new MeshCollider { SharedMesh = mesh });
-                break;
-            case "placement not a number":
-                var lost = new SceneObject("lost");
-                lost.Transform.Position = new Vector3(float.NaN, 0, 0);
-                lost.AddComponent(new SphereCollider());
-                break;
-        }
+        bad.Act(body, sphere, other);
         _host.Step();
 
         Assert.NotEmpty(log.Messages(LogLevel.Error));

@@ -30,43 +30,41 @@ public sealed class SleepTests
         Assert.Equal(Vector3.Zero, block.Velocity);
     }
 
-    public static TheoryData<string> Disturbances => new()
+    /// <summary>Something done to a sleeping block or to the ground under it.</summary>
+    public sealed record Disturbance(string Name, Action<RigidBody, BoxCollider> Apply, bool TakesTheGround = false)
     {
-        "ground switched off",
-        "ground destroyed",
-        "pushed by an impulse",
-        "given a velocity",
-        "lifted by the game",
-        "gravity switched off and given a velocity",
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<Disturbance> Disturbances => new()
+    {
+        new Disturbance("ground switched off", (_, ground) => ground.Enabled = false, TakesTheGround: true),
+        new Disturbance("ground destroyed", (_, ground) => EngineObject.Destroy(ground.GameObject), TakesTheGround: true),
+        new Disturbance("pushed by an impulse", (block, _) => block.AddForce(new Vector3(2f, 0, 0), ForceMode.Impulse)),
+        new Disturbance("given a velocity", (block, _) => block.Velocity = new Vector3(2f, 0, 0)),
+        new Disturbance("lifted by the game", (block, _) => block.Transform.Position += new Vector3(0, 1f, 0)),
+        new Disturbance("gravity switched off and given a velocity", (block, _) =>
+        {
+            block.UseGravity = false;
+            block.Velocity = new Vector3(0, 1f, 0);
+        }),
     };
 
     [Theory]
     [MemberData(nameof(Disturbances))]
-    public void Whatever_could_move_a_sleeping_block_wakes_it(string disturbance)
+    public void Whatever_could_move_a_sleeping_block_wakes_it(Disturbance disturbance)
     {
         var ground = MakeGround();
         var block = Drop(new Vector3(0f, 1f, 0f));
         _host.StepSeconds(2f);
         Assert.True(block.IsSleeping);
 
-        switch (disturbance)
-        {
-            case "ground switched off": ground.Enabled = false; break;
-            case "ground destroyed": EngineObject.Destroy(ground.GameObject); break;
-            case "pushed by an impulse": block.AddForce(new Vector3(2f, 0, 0), ForceMode.Impulse); break;
-            case "given a velocity": block.Velocity = new Vector3(2f, 0, 0); break;
-            case "lifted by the game": block.Transform.Position += new Vector3(0, 1f, 0); break;
-            case "gravity switched off and given a velocity":
-                block.UseGravity = false;
-                block.Velocity = new Vector3(0, 1f, 0);
-                break;
-            default: throw new ArgumentException(disturbance);
-        }
+        disturbance.Apply(block, ground);
         var before = block.Transform.Position;
         _host.Step(10);
 
         Assert.NotEqual(before, block.Transform.Position);
-        if (disturbance.StartsWith("ground")) Assert.True(block.Transform.Position.Y < RestHeight - 0.1f, $"did not fall: {block.Transform.Position}");
+        if (disturbance.TakesTheGround) Assert.True(block.Transform.Position.Y < RestHeight - 0.1f, $"did not fall: {block.Transform.Position}");
     }
 
     [Fact]
@@ -84,53 +82,57 @@ public sealed class SleepTests
         Assert.Equal(RestHeight, block.Transform.Position.Y, 0.01f);
     }
 
-    public static TheoryData<string, int> TriggerCases => new()
+    public enum RunnerMade { None, BeforeTheBlock, AfterTheBlock }
+
+    /// <summary>What happens once the block sleeps in its zone: the host, the block, the zone and the runner, if one was made.</summary>
+    public sealed record SleeperCase(string Name, int Expected, Action<GameHost, RigidBody, BoxCollider, SphereCollider?> Then, RunnerMade Runner = RunnerMade.None)
+    {
+        public override string ToString() => Name;
+    }
+
+    private static readonly Action<GameHost, RigidBody, BoxCollider, SphereCollider?> SendRunnerAcross =
+        (_, _, _, runner) => runner!.AttachedRigidBody!.Velocity = new Vector3(-5f, 0, 0);
+
+    public static TheoryData<SleeperCase> TriggerCases => new()
     {
         // A block lands in a static trigger zone and sleeps there, then something happens.
-        { "sleeps inside a zone", 1 },
-        { "nudged awake inside the zone", 1 },
-        { "the zone switched off and on again", 2 },
-        { "a zone switched on around it", 2 },
+        new SleeperCase("sleeps inside a zone", 1, (_, _, _, _) => { }),
+        new SleeperCase("nudged awake inside the zone", 1, (_, block, _, _) => block.AddForce(new Vector3(0.2f, 0, 0), ForceMode.Impulse)),
+        new SleeperCase("the zone switched off and on again", 2, (host, _, zone, _) =>
+        {
+            zone.Enabled = false;
+            host.Step(2);
+            zone.Enabled = true;
+        }),
+        new SleeperCase("a zone switched on around it", 2, (host, _, _, _) =>
+        {
+            var second = new SceneObject("second zone").AddComponent(new SphereCollider { Radius = 0.5f, IsTrigger = true });
+            second.Enabled = false;
+            host.Step(2);
+            second.Enabled = true;
+        }),
         // A moving runner made before or after the block runs into it while it sleeps.
-        { "runner made first runs into it", 2 },
-        { "runner made last runs into it", 2 },
+        new SleeperCase("runner made first runs into it", 2, SendRunnerAcross, RunnerMade.BeforeTheBlock),
+        new SleeperCase("runner made last runs into it", 2, SendRunnerAcross, RunnerMade.AfterTheBlock),
     };
 
     [Theory]
     [MemberData(nameof(TriggerCases))]
-    public void A_sleeping_block_reports_each_overlap_once(string name, int expected)
+    public void A_sleeping_block_reports_each_overlap_once(SleeperCase sleeper)
     {
         MakeGround();
-        SphereCollider? runner = name == "runner made first runs into it" ? Runner() : null;
+        SphereCollider? runner = sleeper.Runner == RunnerMade.BeforeTheBlock ? Runner() : null;
         var zone = new SceneObject("zone").AddComponent(new BoxCollider { Size = new Vector3(2f, 1f, 2f), IsTrigger = true });
         var block = Drop(new Vector3(0f, 1f, 0f));
         var recorder = block.GameObject.AddComponent<TriggerRecorder>();
-        if (name == "runner made last runs into it") runner = Runner();
+        if (sleeper.Runner == RunnerMade.AfterTheBlock) runner = Runner();
         _host.StepSeconds(2f);
         Assert.True(block.IsSleeping);
 
-        switch (name)
-        {
-            case "sleeps inside a zone": break;
-            case "nudged awake inside the zone": block.AddForce(new Vector3(0.2f, 0, 0), ForceMode.Impulse); break;
-            case "the zone switched off and on again":
-                zone.Enabled = false;
-                _host.Step(2);
-                zone.Enabled = true;
-                break;
-            case "a zone switched on around it":
-                var second = new SceneObject("second zone").AddComponent(new SphereCollider { Radius = 0.5f, IsTrigger = true });
-                second.Enabled = false;
-                _host.Step(2);
-                second.Enabled = true;
-                break;
-            default:
-                runner!.AttachedRigidBody!.Velocity = new Vector3(-5f, 0, 0);
-                break;
-        }
+        sleeper.Then(_host, block, zone, runner);
         _host.StepSeconds(2f);
 
-        Assert.Equal(expected, recorder.Others.Count);
+        Assert.Equal(sleeper.Expected, recorder.Others.Count);
     }
 
     // A trigger ball off to the side that crosses the block when sent along −x.

@@ -9,107 +9,93 @@ public sealed class TriggerTests
 {
     private readonly GameHost _host = new(new() { FrameTime = 0.02f });
 
-    public static TheoryData<string, int> Cases => new()
+    /// <summary>One pair: the target built at the origin, the mover and where it stands, and what happens next, step by step.</summary>
+    public sealed record Case(string Name, int Expected)
     {
-        { "sphere meets sphere", 1 },
-        { "sphere apart from sphere", 0 },
-        { "sphere meets box", 1 },
-        { "sphere by the corner a turned box no longer has", 0 },
-        { "sphere meets the corner of a turned box", 1 },
-        { "box meets the corner of a turned box", 1 },
-        { "box by the corner a turned box no longer has", 0 },
-        { "sphere over an arm of a U-shaped mesh", 1 },
-        { "sphere in the notch of a U-shaped mesh", 0 },
-        { "box over an arm of a U-shaped mesh", 1 },
-        { "box in the notch of a U-shaped mesh", 0 },
-        { "solid body enters a trigger", 1 },
-        { "two solid colliders", 0 },
-        { "no rigid body on either side", 0 },
-        { "two moving bodies", 1 },
-        { "collider on a child of the body", 1 },
-        { "body added after its collider", 1 },
-        { "disabled trigger", 0 },
-        { "inactive object", 0 },
-        { "layers ignored by the matrix", 0 },
-        { "staying inside for a second", 1 },
-        { "leaving and coming back", 2 },
-        { "switched off while inside, then on again", 2 },
+        public Func<SceneObject, Collider> Target { get; init; } = o => Sphere(o, trigger: false);
+        public Vector3 MoverAt { get; init; }
+        public bool MoverIsBox { get; init; }
+        public bool MoverIsTrigger { get; init; } = true;
+        public bool MoverHasBody { get; init; } = true;
+        public bool MoverOnChild { get; init; }
+        /// <summary>Runs before anything is built.</summary>
+        public Action Setup { get; init; } = () => { };
+        /// <summary>Each runs, then two steps pass.</summary>
+        public Action<Collider, Collider>[] Script { get; init; } = [];
+
+        public override string ToString() => Name;
+    }
+
+    private static readonly Action<Collider, Collider> Wait = (_, _) => { };
+
+    private static Action<Collider, Collider> MoveMoverTo(Vector3 place) => (mover, _) => mover.GameObject.Transform.Position = place;
+
+    private static Action<Collider, Collider> SwitchTarget(bool on) => (_, target) => target.Enabled = on;
+
+    public static TheoryData<Case> Cases => new()
+    {
+        new Case("sphere meets sphere", 1) { MoverAt = new(0.9f, 0, 0) },
+        new Case("sphere apart from sphere", 0) { MoverAt = new(1.1f, 0, 0) },
+        new Case("sphere meets box", 1) { Target = o => Box(o, new Vector3(2, 1, 2)), MoverAt = new(1.4f, 0, 0) },
+        new Case("sphere by the corner a turned box no longer has", 0) { Target = TurnedBox, MoverAt = new(1.2f, 0, 1.2f) },
+        new Case("sphere meets the corner of a turned box", 1) { Target = TurnedBox, MoverAt = new(1.7f, 0, 0) },
+        new Case("box meets the corner of a turned box", 1) { Target = TurnedBox, MoverIsBox = true, MoverAt = new(1.8f, 0, 0) },
+        new Case("box by the corner a turned box no longer has", 0) { Target = TurnedBox, MoverIsBox = true, MoverAt = new(1.45f, 0, 1.45f) },
+        new Case("sphere over an arm of a U-shaped mesh", 1) { Target = UMesh, MoverAt = OnTurnedU(new(2, 0.3f, 1)) },
+        new Case("sphere in the notch of a U-shaped mesh", 0) { Target = UMesh, MoverAt = OnTurnedU(new(0, 0.3f, 1)) },
+        new Case("box over an arm of a U-shaped mesh", 1) { Target = UMesh, MoverIsBox = true, MoverAt = OnTurnedU(new(2, 0.3f, 1)) },
+        new Case("box in the notch of a U-shaped mesh", 0) { Target = UMesh, MoverIsBox = true, MoverAt = OnTurnedU(new(0, 0.3f, 1)) },
+        new Case("solid body enters a trigger", 1) { MoverIsTrigger = false, Target = o => Sphere(o, trigger: true), MoverAt = new(0.9f, 0, 0) },
+        new Case("two solid colliders", 0) { MoverIsTrigger = false, MoverAt = new(0.9f, 0, 0) },
+        new Case("no rigid body on either side", 0) { MoverHasBody = false, MoverAt = new(0.5f, 0, 0) },
+        new Case("two moving bodies", 1)
+        {
+            Target = o => { o.AddComponent(new RigidBody { UseGravity = false }); return Sphere(o, trigger: true); },
+            MoverAt = new(0.5f, 0, 0),
+        },
+        new Case("collider on a child of the body", 1) { MoverOnChild = true, MoverAt = new(0.5f, 0, 0) },
+        new Case("body added after its collider", 1)
+        {
+            MoverHasBody = false,
+            Script = [(mover, _) => mover.GameObject.AddComponent(new RigidBody { UseGravity = false })],
+        },
+        new Case("disabled trigger", 0) { Target = o => Disabled(Sphere(o, trigger: false)) },
+        new Case("inactive object", 0) { Target = o => { o.SetActive(false); return Sphere(o, trigger: false); } },
+        new Case("layers ignored by the matrix", 0)
+        {
+            Setup = () => Physics.IgnoreLayerCollision(4, 3),
+            Target = o => { o.Layer = 4; return Sphere(o, trigger: false); },
+        },
+        new Case("staying inside for a second", 1) { Script = [.. Enumerable.Repeat(Wait, 50)] },
+        new Case("leaving and coming back", 2) { Script = [MoveMoverTo(new Vector3(10, 0, 0)), Wait, MoveMoverTo(Vector3.Zero)] },
+        new Case("switched off while inside, then on again", 2) { Script = [SwitchTarget(false), Wait, SwitchTarget(true)] },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_pair_notifies_both_objects_once_per_overlap(string name, int expected)
+    public void A_pair_notifies_both_objects_once_per_overlap(Case pair)
     {
-        var moverPlace = Vector3.Zero;
-        bool moverIsBox = false, moverIsTrigger = true, moverHasBody = true, moverOnChild = false;
-        Func<SceneObject, Collider> makeTarget = o => Sphere(o, trigger: false);
-        var script = new List<Action<Collider, Collider>>();
-
-        switch (name)
-        {
-            case "sphere meets sphere": moverPlace = new(0.9f, 0, 0); break;
-            case "sphere apart from sphere": moverPlace = new(1.1f, 0, 0); break;
-            case "sphere meets box": makeTarget = o => Box(o, new Vector3(2, 1, 2)); moverPlace = new(1.4f, 0, 0); break;
-            case "sphere by the corner a turned box no longer has": makeTarget = TurnedBox; moverPlace = new(1.2f, 0, 1.2f); break;
-            case "sphere meets the corner of a turned box": makeTarget = TurnedBox; moverPlace = new(1.7f, 0, 0); break;
-            case "box meets the corner of a turned box": makeTarget = TurnedBox; moverIsBox = true; moverPlace = new(1.8f, 0, 0); break;
-            case "box by the corner a turned box no longer has": makeTarget = TurnedBox; moverIsBox = true; moverPlace = new(1.45f, 0, 1.45f); break;
-            case "sphere over an arm of a U-shaped mesh": makeTarget = UMesh; moverPlace = OnTurnedU(new(2, 0.3f, 1)); break;
-            case "sphere in the notch of a U-shaped mesh": makeTarget = UMesh; moverPlace = OnTurnedU(new(0, 0.3f, 1)); break;
-            case "box over an arm of a U-shaped mesh": makeTarget = UMesh; moverIsBox = true; moverPlace = OnTurnedU(new(2, 0.3f, 1)); break;
-            case "box in the notch of a U-shaped mesh": makeTarget = UMesh; moverIsBox = true; moverPlace = OnTurnedU(new(0, 0.3f, 1)); break;
-            case "solid body enters a trigger": moverIsTrigger = false; makeTarget = o => Sphere(o, trigger: true); moverPlace = new(0.9f, 0, 0); break;
-            case "two solid colliders": moverIsTrigger = false; moverPlace = new(0.9f, 0, 0); break;
-            case "no rigid body on either side": moverHasBody = false; moverPlace = new(0.5f, 0, 0); break;
-            case "two moving bodies":
-                makeTarget = o => { o.AddComponent(new RigidBody { UseGravity = false }); return Sphere(o, trigger: true); };
-                moverPlace = new(0.5f, 0, 0);
-                break;
-            case "collider on a child of the body": moverOnChild = true; moverPlace = new(0.5f, 0, 0); break;
-            case "body added after its collider":
-                moverHasBody = false;
-                script.Add((mover, _) => mover.GameObject.AddComponent(new RigidBody { UseGravity = false }));
-                break;
-            case "disabled trigger": makeTarget = o => Disabled(Sphere(o, trigger: false)); break;
-            case "inactive object": makeTarget = o => { o.SetActive(false); return Sphere(o, trigger: false); }; break;
-            case "layers ignored by the matrix":
-                makeTarget = o => { o.Layer = 4; return Sphere(o, trigger: false); };
-                Physics.IgnoreLayerCollision(4, 3);
-                break;
-            case "staying inside for a second": script.AddRange(Enumerable.Repeat<Action<Collider, Collider>>((_, _) => { }, 50)); break;
-            case "leaving and coming back":
-                script.Add((mover, _) => mover.GameObject.Transform.Position = new Vector3(10, 0, 0));
-                script.Add((_, _) => { });
-                script.Add((mover, _) => mover.GameObject.Transform.Position = Vector3.Zero);
-                break;
-            case "switched off while inside, then on again":
-                script.Add((_, target) => target.Enabled = false);
-                script.Add((_, _) => { });
-                script.Add((_, target) => target.Enabled = true);
-                break;
-            default: throw new ArgumentException(name);
-        }
-
+        pair.Setup();
         var targetObject = new SceneObject("target");
-        var target = makeTarget(targetObject);
+        var target = pair.Target(targetObject);
         var targetRecorders = new[] { targetObject.AddComponent<TriggerRecorder>(), targetObject.AddComponent<TriggerRecorder>() };
 
         var moverRoot = new SceneObject("mover") { Layer = 3 };
-        moverRoot.Transform.Position = moverPlace;
-        if (moverHasBody) moverRoot.AddComponent(new RigidBody { UseGravity = false });
-        var moverObject = moverOnChild ? new SceneObject("part", moverRoot) { Layer = 3 } : moverRoot;
-        Collider mover = moverIsBox ? Box(moverObject, Vector3.One, moverIsTrigger) : Sphere(moverObject, moverIsTrigger);
+        moverRoot.Transform.Position = pair.MoverAt;
+        if (pair.MoverHasBody) moverRoot.AddComponent(new RigidBody { UseGravity = false });
+        var moverObject = pair.MoverOnChild ? new SceneObject("part", moverRoot) { Layer = 3 } : moverRoot;
+        Collider mover = pair.MoverIsBox ? Box(moverObject, Vector3.One, pair.MoverIsTrigger) : Sphere(moverObject, pair.MoverIsTrigger);
         var moverRecorder = moverObject.AddComponent<TriggerRecorder>();
 
         _host.Step(2);
-        foreach (var action in script)
+        foreach (var action in pair.Script)
         {
             action(mover, target);
             _host.Step(2);
         }
 
-        Assert.Equal(Enumerable.Repeat(target, expected), moverRecorder.Others);
-        foreach (var recorder in targetRecorders) Assert.Equal(Enumerable.Repeat(mover, expected), recorder.Others);
+        Assert.Equal(Enumerable.Repeat(target, pair.Expected), moverRecorder.Others);
+        foreach (var recorder in targetRecorders) Assert.Equal(Enumerable.Repeat(mover, pair.Expected), recorder.Others);
     }
 
     [Fact]
