@@ -16,6 +16,7 @@ public class LaunchOptionsParserTests
         { "--seed=7", new LaunchOptions { Seed = 7 } },
         { "--frames 900 --screenshot out/last.png", new LaunchOptions { Frames = 900, ScreenshotPath = "out/last.png" } },
         { "--autoplay --frames 1", new LaunchOptions { Autoplay = true, Frames = 1 } },
+        { "--review shots", new LaunchOptions { ReviewFolder = "shots" } },
     };
 
     [Theory]
@@ -53,6 +54,7 @@ public class LaunchOptionsParserTests
     [InlineData("--fullscreen=yes", "--fullscreen takes no value")]
     [InlineData("--seed 1 --seed 2", "--seed is given more than once")]
     [InlineData("--screenshot=", "--screenshot needs a file path")]
+    [InlineData("--review=", "--review needs a folder")]
     public void Bad_command_lines_name_the_problem(string line, string problemStart)
     {
         var command = LaunchOptionsParser.Parse(Split(line));

@@ -68,9 +68,10 @@ internal sealed class DesktopApp
         var shown = new FrameTimes();
         int frames = 0;
         bool closing = false;
+        var review = _options.ReviewFolder is { } folder ? new ReviewShots(folder) : null;
         while (true)
         {
-            if (!closing && (Raylib.WindowShouldClose() || _quitRequested)) closing = true;
+            if (!closing && (Raylib.WindowShouldClose() || _quitRequested || review?.Done == true)) closing = true;
             bool lastFrame = closing || frames + 1 == _options.Frames;
             ApplyFrameRate(host);
             window.HandleFullscreenKey();
@@ -87,6 +88,7 @@ internal sealed class DesktopApp
             if (width > 0 && height > 0 && !Raylib.IsWindowMinimized()) renderer.Draw(width, height, _shake.Advance(Time.UnscaledDeltaTime));
             else ReportTooSmall(width, height);
             if (lastFrame && _options.ScreenshotPath is { } path) _screenshotFailed = !Screenshot.Save(path);
+            review?.FrameDrawn(width, height);
             Raylib.EndDrawing();
             shown.FrameShown(clock.Elapsed.TotalSeconds);
 

@@ -18,5 +18,8 @@ public sealed record LaunchOptions
     /// <summary>Where to write a PNG of the last frame.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>A folder for a PNG of each screen a reviewer looks at; the game quits once it has them all.</summary>
+    public string? ReviewFolder { get; init; }
+
     public bool Autoplay { get; init; }
 }

@@ -17,6 +17,8 @@ public static class LaunchOptionsParser
           --seed N            seed the random source and step whole frames, so a round can be repeated
           --frames N          quit after N frames
           --screenshot PATH   write a PNG of the last frame
+          --review FOLDER     write a PNG of each screen (home, buff, play, game over, final board)
+                              once it has settled, and quit when all are there
           --autoplay          the autopilot presses the menu buttons and steers the player
           --help              show this help
         """;
@@ -57,7 +59,7 @@ public static class LaunchOptionsParser
         return new LaunchCommand.Run(options);
     }
 
-    private static bool TakesValue(string name) => name is "--data-dir" or "--window" or "--seed" or "--frames" or "--screenshot";
+    private static bool TakesValue(string name) => name is "--data-dir" or "--window" or "--seed" or "--frames" or "--screenshot" or "--review";
 
     private static (LaunchOptions? Options, string? Problem) Apply(LaunchOptions o, string name, string? value)
     {
@@ -69,6 +71,8 @@ public static class LaunchOptionsParser
                 return string.IsNullOrWhiteSpace(value) ? (null, "--data-dir needs a folder.") : (o with { DataDir = value }, null);
             case "--screenshot":
                 return string.IsNullOrWhiteSpace(value) ? (null, "--screenshot needs a file path.") : (o with { ScreenshotPath = value }, null);
+            case "--review":
+                return string.IsNullOrWhiteSpace(value) ? (null, "--review needs a folder.") : (o with { ReviewFolder = value }, null);
             case "--seed":
                 return int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)
                     ? (o with { Seed = seed }, null)

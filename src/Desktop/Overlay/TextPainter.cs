@@ -7,7 +7,7 @@ namespace TurfRun.Desktop.Overlay;
 
 /// <summary>
 /// Draws text runs from the atlas: screen labels turned about their run's corner, with shadow and
-/// outline, and world labels laid in their own plane and projected through the camera.
+/// outline; world labels through <see cref="WorldLabelPainter"/>.
 /// </summary>
 internal sealed class TextPainter
 {
@@ -18,9 +18,14 @@ internal sealed class TextPainter
 
     private readonly GlyphLayout _layout;
     private readonly List<GlyphQuad> _quads = new();
+    private readonly WorldLabelPainter _worldLabels;
     private float _largestDrawn;
 
-    public TextPainter(GlyphLayout layout) => _layout = layout;
+    public TextPainter(GlyphLayout layout)
+    {
+        _layout = layout;
+        _worldLabels = new WorldLabelPainter(layout);
+    }
 
     public void BeginFrame() => _largestDrawn = 0f;
 
@@ -44,43 +49,8 @@ internal sealed class TextPainter
         }
     }
 
-    public void DrawWorldLabel(UiDrawList list, in UiWorldLabelItem label, in ScreenProjection projection)
-    {
-        var right = Vector3.Transform(Vector3.UnitX, label.Rotation);
-        var up = Vector3.Transform(Vector3.UnitY, label.Rotation);
-        var texture = _layout.Atlas.Texture;
-        for (int r = label.FirstRun; r < label.FirstRun + label.RunCount && r < list.Runs.Count; r++)
-        {
-            var run = list.Runs[r];
-            if (run.FontSize <= 0f || run.Text.Length == 0) continue;
-            if (projection.TryProject(label.Position, out var centre) && projection.TryProject(label.Position + up * run.FontSize, out var top))
-                _largestDrawn = MathF.Max(_largestDrawn, Vector2.Distance(centre, top));
-            _layout.Lay(run.Text, run.FontSize, run.Bold, _quads);
-            UiBrush.BeginQuads(texture, run.Color);
-            foreach (var q in _quads)
-            {
-                var origin = run.Position + q.Min;
-                var size = q.Max - q.Min;
-                if (!Project(projection, label.Position, right, up, origin, out var topLeft)
-                    || !Project(projection, label.Position, right, up, origin + new Vector2(size.X, 0f), out var topRight)
-                    || !Project(projection, label.Position, right, up, origin + size, out var bottomRight)
-                    || !Project(projection, label.Position, right, up, origin + new Vector2(0f, size.Y), out var bottomLeft)) continue;
-                UiBrush.QuadAtDepth(topLeft, topRight, bottomRight, bottomLeft, q.Source, texture);
-            }
-            UiBrush.EndQuads();
-        }
-    }
-
-    // A label floats over its runner: its own head and stack must not hide it, the ground it sinks under must.
-    private const float LabelDepthLead = 1.2f;
-
-    // The label's plane: x along its right, y down along its up; each corner keeps its depth in the scene.
-    private static bool Project(in ScreenProjection projection, Vector3 centre, Vector3 right, Vector3 up, Vector2 local, out Vector3 pixel)
-    {
-        bool seen = projection.TryProject(centre + right * local.X - up * local.Y, out var at, out float depth, LabelDepthLead);
-        pixel = new Vector3(at, depth);
-        return seen;
-    }
+    public void DrawWorldLabel(UiDrawList list, in UiWorldLabelItem label, in ScreenProjection projection) =>
+        _largestDrawn = MathF.Max(_largestDrawn, _worldLabels.Draw(list, label, projection));
 
     private void DrawScreenQuads(Vector2 origin, float degrees, Vector2 offset, Color color)
     {

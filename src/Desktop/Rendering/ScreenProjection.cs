@@ -19,6 +19,9 @@ public readonly struct ScreenProjection
 
     public bool IsValid { get; }
 
+    public float Width => _size.X;
+    public float Height => _size.Y;
+
     /// <summary>False for a point behind the camera.</summary>
     public bool TryProject(Vector3 world, out Vector2 pixel) => TryProject(world, out pixel, out _);
 

@@ -52,6 +52,14 @@ public static class Ui
         }
     }
 
+    /// <summary>Refills <paramref name="areas"/> with the screen rectangles (pixels, top-left, y down) of the live reserved areas.</summary>
+    public static void ReservedAreas(List<UiRect> areas)
+    {
+        areas.Clear();
+        foreach (var area in UiSystem.For(World.Current).Reserved)
+            if (area.IsActiveAndEnabled) areas.Add(area.ScreenRect);
+    }
+
     /// <summary>Refills <paramref name="list"/> with this frame's UI, back to front, and the world labels.</summary>
     public static void CollectDrawList(UiDrawList list) => UiDrawCollector.Collect(UiSystem.For(World.Current), list);
 

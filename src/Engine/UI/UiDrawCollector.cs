@@ -22,6 +22,8 @@ internal static class UiDrawCollector
         }
         foreach (var label in ui.Labels)
             if (label.IsActiveAndEnabled) label.AddTo(list);
+        foreach (var area in ui.Reserved)
+            if (area.IsActiveAndEnabled) list.ReservedAreas.Add(area.ScreenRect);
     }
 
     private static void Visit(UiDrawList list, Transform t, float alpha, Button? pressed, Graphic? target, (Vector2 Center, float Factor)? press, UiRect? clip)

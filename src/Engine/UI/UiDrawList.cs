@@ -11,10 +11,14 @@ public sealed class UiDrawList
 
     public List<UiWorldLabelItem> WorldLabels { get; } = new();
 
+    /// <summary>Screen rectangles (pixels, top-left, y down) that world labels are drawn clear of.</summary>
+    public List<UiRect> ReservedAreas { get; } = new();
+
     public void Clear()
     {
         Items.Clear();
         Runs.Clear();
         WorldLabels.Clear();
+        ReservedAreas.Clear();
     }
 }

@@ -19,6 +19,8 @@ internal sealed class UiSystem
 
     public List<WorldLabel> Labels { get; } = new();
 
+    public List<ReservedArea> Reserved { get; } = new();
+
     public void AddCanvas(Canvas canvas) => _canvases.Add(canvas);
     public void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
     public void AddScrollView(ScrollView view) => _scrollViews.Add(view);

@@ -13,4 +13,8 @@ public struct UiWorldLabelItem
     public Quaternion Rotation;
     public int FirstRun;
     public int RunCount;
+
+    /// <summary>Outline width in the label's own units (as its font size); 0 for none.</summary>
+    public float OutlineWidth;
+    public Color OutlineColor;
 }

@@ -33,6 +33,11 @@ public sealed class WorldLabel : Component
 
     public bool Bold { get; set; }
 
+    /// <summary>A rim around every glyph, in world units like the font size; 0 for none.</summary>
+    public float OutlineWidth { get; set; }
+
+    public Color OutlineColor { get; set; } = new(0f, 0f, 0f, 0.7f);
+
     public bool RichText
     {
         get => _block.RichText;
@@ -64,6 +69,8 @@ public sealed class WorldLabel : Component
             Rotation = Transform.Rotation,
             FirstRun = first,
             RunCount = list.Runs.Count - first,
+            OutlineWidth = OutlineWidth * perUnit.Y,
+            OutlineColor = OutlineColor with { A = OutlineColor.A * Color.A },
         });
     }
 }

@@ -14,6 +14,8 @@ public static class BotTemplate
 
     private static readonly Vector3 NameTagPlace = new(0f, 1.35f, 0f);
     private const float NameTagSize = 0.42f;
+    /// <summary>A rim of a tenth of the letters' height reads over light ground and bright territories alike.</summary>
+    public const float WorldTextOutline = 0.1f;
 
     public static Template Create() => new(Name, root =>
     {
@@ -30,8 +32,10 @@ public static class BotTemplate
         tag.Transform.LocalPosition = NameTagPlace;
         var label = tag.AddComponent<WorldLabel>();
         label.FontSize = NameTagSize;
-        label.Color = UiKit.Ink;
+        label.Color = Color.White;
         label.Bold = true;
+        label.OutlineWidth = NameTagSize * WorldTextOutline;
+        label.OutlineColor = HudBuilder.TextOutline;
         tag.AddComponent<CharacterUI>();
         return label;
     }

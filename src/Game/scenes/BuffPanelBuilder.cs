@@ -19,7 +19,8 @@ public static class BuffPanelBuilder
         cover.Home = home;
         cover.Group = root.AddComponent<CanvasGroup>();
         UiKit.Dimmer(root, UiKit.Dim);
-        var card = UiKit.Card("Card", root, UiKit.Middle, new Vector2(0f, 30f), new Vector2(620f, 820f), UiKit.Paper);
+        var box = UiKit.Fitted("Box", root, new Vector2(620f, 840f));
+        var card = UiKit.Card("Card", box, UiKit.Middle, new Vector2(0f, 10f), new Vector2(620f, 820f), UiKit.Paper);
 
         var title = UiKit.Label(card, "Title", GameTexts.BuffTitle, 60f, UiKit.Orange, UiKit.Top, new Vector2(0f, -70f), new Vector2(560f, 90f));
         title.OutlineWidth = 3f;

@@ -5,8 +5,9 @@ namespace TurfRun.Game;
 
 /// <summary>
 /// The final board, on its own canvas over the menus: a dimmed screen, a card with a row for every
-/// character (medals for the first three, the player's row highlighted), and under it the buttons
-/// to play again or go home.
+/// character (medals for the first three, the player's row highlighted), and the buttons to play
+/// again or go home: under the card in portrait, beside it in landscape, where the card shrinks to
+/// the screen's height.
 /// </summary>
 public static class FinalLeaderBoardBuilder
 {
@@ -23,6 +24,8 @@ public static class FinalLeaderBoardBuilder
     private static readonly Vector2 RowSize = new(560f, 74f);
     private const float RowStep = 84f;
     private const float FirstRowTop = -150f;
+    private static readonly Vector2 RetrySize = new(330f, 124f);
+    private static readonly Vector2 HomeSize = new(270f, 110f);
 
     public static FinalLeaderBoard Build()
     {
@@ -30,7 +33,12 @@ public static class FinalLeaderBoardBuilder
         var board = UiKit.Stretch("Board", canvas);
         UiKit.Dimmer(board, UiKit.Dim);
 
-        var layout = UiKit.Rect("Layout", board, UiKit.Middle, new Vector2(0f, 70f), CardSize);
+        var frame = UiKit.Frame("Frame", board);
+        var slot = UiKit.Rect("CardSlot", frame,
+            new UiSpot(UiKit.Middle, new Vector2(0f, 70f), CardSize + new Vector2(40f, 20f)),
+            new UiSpot(new Vector2(0f, 0.5f), new Vector2(380f, 0f), new Vector2(660f, 720f)));
+        var fit = UiKit.Fitted("Fit", slot, CardSize + new Vector2(0f, 10f), margin: 10f);
+        var layout = UiKit.Rect("Layout", fit, UiKit.Middle, new Vector2(0f, 5f), CardSize);
         UiKit.Card("Card", layout, UiKit.Middle, Vector2.Zero, CardSize, UiKit.Paper);
         var title = UiKit.Label(layout, "Title", GameTexts.FinalRanking, 58f, UiKit.Ink, UiKit.Top, new Vector2(0f, -70f), new Vector2(560f, 90f));
         title.ShadowOffset = new Vector2(0f, -3f);
@@ -39,7 +47,7 @@ public static class FinalLeaderBoardBuilder
         var items = new FinalLeaderBoardItem[Rows];
         for (int i = 0; i < Rows; i++) items[i] = Row(layout, i);
 
-        var next = NextButtons(board);
+        var next = NextButtons(frame);
 
         var final = canvas.AddComponent<FinalLeaderBoard>();
         final._items = items;
@@ -78,11 +86,19 @@ public static class FinalLeaderBoardBuilder
     }
 
     // Shown two seconds after the board starts growing in.
-    private static SceneObject NextButtons(SceneObject board)
+    private static SceneObject NextButtons(SceneObject frame)
     {
-        var next = UiKit.Rect("ButtonNext", board, UiKit.Bottom, new Vector2(0f, 150f), new Vector2(660f, 140f));
-        var retry = UiKit.Button("BtnRetry", next, GameTexts.Next, UiKit.Green, UiKit.Middle, new Vector2(-150f, 0f), new Vector2(330f, 124f), 52f);
-        var home = UiKit.Button("BtnHome", next, GameTexts.Home, UiKit.Blue, UiKit.Middle, new Vector2(178f, 0f), new Vector2(270f, 110f), 42f);
+        var next = UiKit.Rect("ButtonNext", frame,
+            new UiSpot(UiKit.Bottom, new Vector2(0f, 150f), new Vector2(660f, 140f)),
+            new UiSpot(new Vector2(1f, 0.5f), new Vector2(-300f, 0f), new Vector2(400f, 320f)));
+        var retrySpot = UiKit.Rect("Retry", next,
+            new UiSpot(UiKit.Middle, new Vector2(-150f, 0f), RetrySize),
+            new UiSpot(UiKit.Middle, new Vector2(0f, 75f), RetrySize));
+        var retry = UiKit.Button("BtnRetry", retrySpot, GameTexts.Next, UiKit.Green, UiKit.Middle, Vector2.Zero, RetrySize, 52f);
+        var homeSpot = UiKit.Rect("Home", next,
+            new UiSpot(UiKit.Middle, new Vector2(178f, 0f), HomeSize),
+            new UiSpot(UiKit.Middle, new Vector2(0f, -85f), HomeSize));
+        var home = UiKit.Button("BtnHome", homeSpot, GameTexts.Home, UiKit.Blue, UiKit.Middle, Vector2.Zero, HomeSize, 42f);
         retry.OnClick.AddListener(() => GameManager.gm?.mm?.Retry());
         home.OnClick.AddListener(() => GameManager.gm?.mm?.Home());
         next.SetActive(false);

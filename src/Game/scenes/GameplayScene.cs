@@ -25,7 +25,6 @@ public static class GameplayScene
         var player = CharacterTemplates.CreatePlayer(Vector3.Zero);
         StackBuilder.Add(player, forPlayer: true);
         CameraRigBuilder.Build(player.Root);
-        JoystickBuilder.Build();
         Sun();
 
         BlockFieldBuilder.Build();
@@ -33,6 +32,7 @@ public static class GameplayScene
         // After the camera rig, so the arrows see where the camera went this frame.
         EnemyIndicatorBuilder.Build(hud);
         var home = HomeScreenBuilder.Build();
+        JoystickBuilder.Build(home);
         // The home screen shows the arena alone; the round's HUD comes with the round.
         var cover = hud.AddComponent<HiddenUnderHomeScreen>();
         cover.Home = home;

@@ -9,18 +9,31 @@ public static class HomeScreenBuilder
     /// <summary>Above the menu layer, so an offered buff panel waits beneath the home screen.</summary>
     public const int SortOrder = 30;
 
+    private static readonly Vector2 BestCardSize = new(520f, 190f);
+    private static readonly Vector2 TasksSize = new(220f, 84f);
+    private static readonly Vector2 StartSize = new(460f, 140f);
+
     public static StartPage Build()
     {
         var canvas = UiKit.Canvas("StartPage", SortOrder);
         // Clear, but it takes the touches meant for the stick and the menu below.
         UiKit.Dimmer(canvas, Color.Clear);
 
-        var title = UiKit.Label(canvas, "Title", GameTexts.GameTitle, 92f, Color.White, UiKit.Top, new Vector2(0f, -300f), new Vector2(680f, 140f));
+        // Portrait: the title high, the runner's face in the middle, the card and buttons below it.
+        // Landscape: the title over the runner, the card on its left, the buttons on its right.
+        var frame = UiKit.Frame("Frame", canvas);
+        var titleSpot = UiKit.Rect("Title", frame,
+            new UiSpot(UiKit.Top, new Vector2(0f, -300f), new Vector2(680f, 140f)),
+            new UiSpot(UiKit.Top, new Vector2(0f, -100f), new Vector2(680f, 140f)));
+        var title = UiKit.Label(titleSpot, "Text", GameTexts.GameTitle, 92f, Color.White);
         title.OutlineWidth = 6f;
         title.OutlineColor = UiKit.Blue.Scaled(0.6f);
         title.ShadowOffset = new Vector2(0f, -6f);
 
-        var card = UiKit.Card("BestCard", canvas, UiKit.Bottom, new Vector2(0f, 480f), new Vector2(520f, 190f), UiKit.Paper);
+        var cardSpot = UiKit.Rect("Best", frame,
+            new UiSpot(UiKit.Bottom, new Vector2(0f, 480f), BestCardSize),
+            new UiSpot(new Vector2(0f, 0.5f), new Vector2(300f, -60f), BestCardSize));
+        var card = UiKit.Card("BestCard", cardSpot, UiKit.Middle, Vector2.Zero, BestCardSize, UiKit.Paper);
         UiKit.Label(card, "Caption", GameTexts.BestShareCaption, 34f, UiKit.Grey, UiKit.Top, new Vector2(0f, -38f), new Vector2(480f, 50f));
         var best = UiKit.Label(card, "TxtBest", "0.00%", 64f, UiKit.Ink, UiKit.Middle, new Vector2(0f, -2f), new Vector2(480f, 80f));
         var track = UiKit.Rect("BarTrack", card, UiKit.Bottom, new Vector2(0f, 30f), new Vector2(440f, 26f));
@@ -29,9 +42,15 @@ public static class HomeScreenBuilder
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
 
-        var tasks = UiKit.Button("BtnTasks", canvas, GameTexts.Tasks, UiKit.Blue, UiKit.Bottom, new Vector2(0f, 95f), new Vector2(220f, 84f), 38f);
+        var tasksSpot = UiKit.Rect("Tasks", frame,
+            new UiSpot(UiKit.Bottom, new Vector2(0f, 95f), TasksSize),
+            new UiSpot(new Vector2(1f, 0.5f), new Vector2(-280f, -150f), TasksSize));
+        var tasks = UiKit.Button("BtnTasks", tasksSpot, GameTexts.Tasks, UiKit.Blue, UiKit.Middle, Vector2.Zero, TasksSize, 38f);
 
-        var start = UiKit.Button("BtnStart", canvas, GameTexts.Start, UiKit.Green, UiKit.Bottom, new Vector2(0f, 250f), new Vector2(460f, 140f), 60f);
+        var startSpot = UiKit.Rect("Start", frame,
+            new UiSpot(UiKit.Bottom, new Vector2(0f, 250f), StartSize),
+            new UiSpot(new Vector2(1f, 0.5f), new Vector2(-280f, 10f), StartSize));
+        var start = UiKit.Button("BtnStart", startSpot, GameTexts.Start, UiKit.Green, UiKit.Middle, Vector2.Zero, StartSize, 60f);
         start.GameObject.AddComponent<BtnStart>().Btn = start;
 
         var (panel, close) = TaskPanelBuilder.Build(canvas);

@@ -20,7 +20,11 @@ public static class HudBuilder
     public static SceneObject Build()
     {
         var canvas = UiKit.Canvas("Hud", SortOrder);
-        LeaderBoardBuilder.BuildLive(canvas);
+        Reserve(LeaderBoardBuilder.BuildLive(canvas).GameObject);
+        Reserve(UiKit.Rect("TimerBlock", canvas, UiKit.Top, new Vector2(0f, -HudLayout.TimerBlockDepth * 0.5f),
+            new Vector2(HudLayout.TimerBlockHalfWidth * 2f, HudLayout.TimerBlockDepth)));
+        Reserve(UiKit.Rect("Counters", canvas, Vector2.One, new Vector2(-HudLayout.CounterWidth * 0.5f, -HudLayout.TopBand * 0.5f),
+            new Vector2(HudLayout.CounterWidth, HudLayout.TopBand)));
         var timer = RoundInfoBuilder.Build(canvas);
         KillCounterBuilder.Build(canvas);
         timer._textTimeisOut = TimeOutText(canvas);
@@ -30,6 +34,9 @@ public static class HudBuilder
         FinalLeaderBoardBuilder.Build();
         return canvas;
     }
+
+    /// <summary>Keeps world labels and the rivals' arrows off a part of the HUD.</summary>
+    public static void Reserve(SceneObject area) => area.AddComponent<ReservedArea>();
 
     /// <summary>A bold white label with a dark rim, readable over the bright arena.</summary>
     public static TextLabel Label(SceneObject parent, string name, string text, float fontSize, Vector2 anchor, Vector2 position, Vector2 size)
@@ -62,7 +69,9 @@ public static class HudBuilder
     private static void GameOverText(SceneObject canvas)
     {
         // Sits under the game-over ribbon of the menu; empty until the player's death is told.
-        var gameOver = Label(canvas, "GameOverText", "", 44f, UiKit.Top, new Vector2(0f, -400f), new Vector2(680f, 100f));
+        var spot = HudLayout.GameOverText;
+        var gameOver = Label(canvas, "GameOverText", "", 44f, spot.Anchor, spot.Position, spot.Size);
+        UiKit.Place(gameOver.GameObject, spot, HudLayout.GameOverTextLandscape);
         gameOver.GameObject.AddComponent<GameOverText>()._text = gameOver;
     }
 
@@ -70,7 +79,10 @@ public static class HudBuilder
     {
         // Last on the canvas, so pop-ups draw over the rest of the HUD.
         var layer = UiKit.Stretch("PopUps", canvas);
-        var spawn = UiKit.Rect("FlyPopUpContainer", layer, UiKit.Middle, new Vector2(0f, 60f), new Vector2(10f));
+        // Above the runner in portrait, below it in landscape: either way they fade out before the top band.
+        var spawn = UiKit.Rect("FlyPopUpContainer", layer,
+            new UiSpot(UiKit.Middle, new Vector2(0f, 60f), new Vector2(10f)),
+            new UiSpot(UiKit.Middle, new Vector2(0f, -230f), new Vector2(10f)));
         var container = spawn.AddComponent<FlyPopUpContainer>();
         container._parent = layer;
         container._areaPercentAdding = PopUpTemplates.AreaPercent();

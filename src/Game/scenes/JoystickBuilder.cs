@@ -5,7 +5,9 @@ namespace TurfRun.Game;
 
 /// <summary>
 /// Builds the steering overlay "JoystickCanvas": a full-screen touch area under every other screen
-/// UI, with the stick's base and knob resting at the bottom centre.
+/// UI, with the stick's base and knob resting at the bottom centre in portrait and in the
+/// bottom-left corner in landscape, where the runner in the middle stays clear. Out of sight
+/// while the home screen shows.
 /// </summary>
 public static class JoystickBuilder
 {
@@ -16,11 +18,18 @@ public static class JoystickBuilder
     private const float BaseSize = 240f;
     private const float KnobSize = 110f;
     private static readonly Vector2 RestPosition = new(0f, 250f);
+    private static readonly Vector2 LandscapeRestPosition = new(220f, 200f);
 
-    public static JoystickController Build()
+    public static JoystickController Build(StartPage? home = null)
     {
-        var canvas = Ui.CreateCanvas(CanvasName, SortOrder);
-        var area = Ui.CreateObject("Joystick", canvas.GameObject);
+        var root = UiKit.Canvas(CanvasName, SortOrder);
+        if (home is not null)
+        {
+            var cover = root.AddComponent<HiddenUnderHomeScreen>();
+            cover.Home = home;
+            cover.Group = root.AddComponent<CanvasGroup>();
+        }
+        var area = Ui.CreateObject("Joystick", root);
         var areaRect = (RectTransform)area.Transform;
         areaRect.AnchorMin = Vector2.Zero;
         areaRect.AnchorMax = Vector2.One;
@@ -28,8 +37,12 @@ public static class JoystickBuilder
         area.AddComponent<Image>().Color = Color.Clear;
         var pointer = area.AddComponent<PointerArea>();
 
-        var bigStick = Stick(area, "BigStick", BaseSize, new Color(1f, 1f, 1f, 0.28f));
-        var smallStick = Stick(area, "SmallStick", KnobSize, new Color(1f, 1f, 1f, 0.75f));
+        // The sticks rest at their parent's centre; the parent moves with the orientation.
+        var rest = UiKit.Rect("Rest", area,
+            new UiSpot(new Vector2(0.5f, 0f), RestPosition, new Vector2(BaseSize)),
+            new UiSpot(Vector2.Zero, LandscapeRestPosition, new Vector2(BaseSize)));
+        var bigStick = Stick(rest, "BigStick", BaseSize, new Color(1f, 1f, 1f, 0.28f));
+        var smallStick = Stick(rest, "SmallStick", KnobSize, new Color(1f, 1f, 1f, 0.75f));
 
         var joystick = area.AddComponent<JoystickController>();
         joystick.bigStick = bigStick;
@@ -44,9 +57,8 @@ public static class JoystickBuilder
     {
         var stick = Ui.CreateObject(name, parent);
         var rect = (RectTransform)stick.Transform;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f);
         rect.SizeDelta = new Vector2(size);
-        rect.AnchoredPosition = RestPosition;
         var image = stick.AddComponent<Image>();
         image.Shape = ImageShape.Circle;
         image.Color = color;

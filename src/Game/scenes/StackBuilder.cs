@@ -51,6 +51,8 @@ public static class StackBuilder
         text.FontSize = 0.42f;
         text.Color = Color.White;
         text.Bold = true;
+        text.OutlineWidth = text.FontSize * BotTemplate.WorldTextOutline;
+        text.OutlineColor = HudBuilder.TextOutline;
         label.AddComponent<PlayerStackCounter>()._worldText = text;
     }
 

@@ -3,10 +3,21 @@ using TurfRun.Engine;
 
 namespace TurfRun.Game;
 
-/// <summary>The look of the game's screens: canvases, rounded cards, bold labels and chunky buttons.</summary>
+/// <summary>
+/// The look of the game's screens: canvases, rounded cards, bold labels and chunky buttons, and
+/// the rules that keep every panel whole at any window shape. A canvas is 720 units across its
+/// short side (720 × 1280 or more in portrait, 1280 × 720 or more in landscape). A panel is either
+/// a <see cref="Frame"/> (laid out twice, on 720 × 1280 and on 1280 × 720, with
+/// <see cref="Place"/> for what moves between them) or a <see cref="Fitted"/> box of fixed size;
+/// both shrink evenly to fit a smaller screen.
+/// </summary>
 public static class UiKit
 {
     public static readonly Vector2 ReferenceResolution = new(720f, 1280f);
+    public static readonly Vector2 LandscapeReference = new(1280f, 720f);
+
+    /// <summary>Room kept between a fitted box and the screen's edges.</summary>
+    public const float FitMargin = 24f;
 
     /// <summary>Anchors: the middle of the parent's top edge, its centre, the middle of its bottom edge.</summary>
     public static readonly Vector2 Top = new(0.5f, 1f);
@@ -23,16 +34,50 @@ public static class UiKit
     public static readonly Color Track = Color.FromBytes(225, 229, 238);
     public static readonly Color Shadow = new(0f, 0f, 0f, 0.25f);
 
-    /// <summary>A screen overlay laid out for the portrait reference canvas.</summary>
+    /// <summary>A screen overlay, 720 canvas units across the screen's short side.</summary>
     public static SceneObject Canvas(string name, int sortOrder)
     {
         var root = new SceneObject(name, transform: new RectTransform());
         root.AddComponent<Canvas>().SortOrder = sortOrder;
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = ReferenceResolution;
-        scaler.MatchWidthOrHeight = 0.5f;
+        scaler.MatchByOrientation = true;
         return root;
     }
+
+    /// <summary>
+    /// A reference-sized area centred in its parent: 720 × 1280 in portrait, 1280 × 720 in
+    /// landscape, shrunk evenly where the screen is smaller. Lay a panel out in it for both shapes.
+    /// </summary>
+    public static SceneObject Frame(string name, SceneObject parent)
+    {
+        var frame = Rect(name, parent, Middle, Vector2.Zero, ReferenceResolution);
+        Place(frame, new UiSpot(Middle, Vector2.Zero, ReferenceResolution), new UiSpot(Middle, Vector2.Zero, LandscapeReference));
+        frame.AddComponent<ShrinkToFit>();
+        return frame;
+    }
+
+    /// <summary>A box of a fixed size centred in its parent, shrunk evenly to fit it with a margin.</summary>
+    public static SceneObject Fitted(string name, SceneObject parent, Vector2 size, float margin = FitMargin)
+    {
+        var box = Rect(name, parent, Middle, Vector2.Zero, size);
+        box.AddComponent<ShrinkToFit>().Margin = margin;
+        return box;
+    }
+
+    /// <summary>Puts a rectangle in one place in portrait and another in landscape.</summary>
+    public static SceneObject Place(SceneObject obj, UiSpot portrait, UiSpot landscape)
+    {
+        var layout = obj.AddComponent<OrientationLayout>();
+        layout.Portrait = portrait;
+        layout.Landscape = landscape;
+        layout.Apply(force: true);
+        return obj;
+    }
+
+    /// <summary>A rectangle anchored at one point of its parent, placed by orientation.</summary>
+    public static SceneObject Rect(string name, SceneObject parent, UiSpot portrait, UiSpot landscape) =>
+        Place(Rect(name, parent, portrait.Anchor, portrait.Position, portrait.Size), portrait, landscape);
 
     /// <summary>A rectangle anchored at one point of its parent.</summary>
     public static SceneObject Rect(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size)

@@ -46,6 +46,22 @@ public class CameraTests
     }
 
     [Fact]
+    public void TheRigHoldsAboveTheGroundWhereADeadRunnerSinks()
+    {
+        var round = new RunnerArena();
+        var rig = round.CameraRig;
+        var standing = round.Player.Transform.Position;
+        var offset = rig.Transform.Position - standing;
+
+        round.Player.Transform.Position = standing + new Vector3(1f, -3f, 2f);
+        round.Host.Step();
+
+        var sunk = round.Player.Transform.Position;
+        Assert.True(sunk.Y < standing.Y - 2f);
+        Assert.Equal(new Vector3(sunk.X, standing.Y, sunk.Z) + offset, rig.Transform.Position);
+    }
+
+    [Fact]
     public void TheStartTriggerSwingsTheCameraFromTheHomeViewToThePlayView()
     {
         var round = new RunnerArena();

@@ -9,6 +9,17 @@ public sealed class EnemyIndicatorItem : Component
     public Image? _arrowImage;
     public TextLabel? _enemyName;
 
+    /// <summary>Half the size, in pixels, of the box the arrow and its name take around the arrow's position.</summary>
+    public Vector2 HalfExtent()
+    {
+        var name = _enemyName?.Transform is RectTransform label ? label.ScreenRect.Size : Vector2.Zero;
+        // The tip turns about the centre, so it may stand out on any side of the name.
+        float reach = 0f;
+        if (_arrowImage?.Transform is RectTransform arrow && Transform is RectTransform root)
+            reach = Vector2.Distance(arrow.ScreenRect.Center, root.ScreenPosition) + arrow.ScreenRect.Height * 0.5f;
+        return new Vector2(MathF.Max(name.X * 0.5f, reach), MathF.Max(name.Y * 0.5f, reach));
+    }
+
     public void UpdateValue(Color color, string name)
     {
         if (_arrowImage is not null) _arrowImage.Color = color;
