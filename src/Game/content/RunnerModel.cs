@@ -17,6 +17,8 @@ public sealed class RunnerModel : Component
     // The figure is drawn larger than its proportions are written, so it reads from the follow camera.
     private const float FigureScale = 1.5f;
 
+    private static readonly Vector3 HeadCentre = new(0f, 0.13f, 0f);
+
     private SceneObject[] _skins = [];
 
     /// <summary>The skin objects, slot i skin i (see <see cref="RunnerSkins"/>).</summary>
@@ -60,7 +62,7 @@ public sealed class RunnerModel : Component
         }
 
         var head = ModelParts.Pivot(hips, "Head", new(0f, 0.38f, 0f));
-        ModelParts.Shape(head, "Face", Primitives.Sphere, new(0f, 0.13f, 0f), new(0.3f, 0.3f, 0.3f), flesh);
+        ModelParts.Shape(head, "Face", Primitives.Sphere, HeadCentre, new(0.3f, 0.3f, 0.3f), flesh);
         var eye = Materials.Unlit("Eye", Palette.Eye);
         foreach (float side in new[] { -1f, 1f })
             ModelParts.Shape(head, "Eye", Primitives.Sphere, new(0.065f * side, 0.15f, 0.135f), new(0.045f, 0.06f, 0.03f), eye);
@@ -69,6 +71,9 @@ public sealed class RunnerModel : Component
         for (int i = 0; i < skins.Length; i++)
         {
             skins[i] = new SceneObject(RunnerSkins.All[i].Name, head);
+            float grown = RunnerSkins.All[i].Scale;
+            skins[i].Transform.LocalScale = new Vector3(grown);
+            skins[i].Transform.LocalPosition = HeadCentre * (1f - grown);
             RunnerSkins.All[i].BuildHeadgear(skins[i]);
             skins[i].SetActive(i == skin);
         }

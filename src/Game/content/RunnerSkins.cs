@@ -13,14 +13,14 @@ public static class RunnerSkins
     public static readonly IReadOnlyList<RunnerSkin> All =
     [
         new("Classic", GameTexts.SkinClassic, Hair),
-        new("Cap", GameTexts.SkinCap, Cap),
-        new("Bunny", GameTexts.SkinBunny, BunnyEars),
-        new("Knight", GameTexts.SkinKnight, KnightHelmet),
+        new("Cap", GameTexts.SkinCap, Cap, 1.25f),
+        new("Bunny", GameTexts.SkinBunny, BunnyEars, 1.4f),
+        new("Knight", GameTexts.SkinKnight, KnightHelmet, 1.25f),
         new("Ninja", GameTexts.SkinNinja, NinjaBand),
-        new("Crown", GameTexts.SkinCrown, Crown),
-        new("Robot", GameTexts.SkinRobot, RobotHead),
-        new("Cat", GameTexts.SkinCat, CatEars),
-        new("TopHat", GameTexts.SkinTopHat, TopHat),
+        new("Crown", GameTexts.SkinCrown, Crown, 1.4f),
+        new("Robot", GameTexts.SkinRobot, RobotHead, 1.25f),
+        new("Cat", GameTexts.SkinCat, CatEars, 1.5f),
+        new("TopHat", GameTexts.SkinTopHat, TopHat, 1.3f),
     ];
 
     private static void Hair(SceneObject head) =>
