@@ -4,8 +4,8 @@ namespace TurfRun.Game;
 
 /// <summary>
 /// Starts the game as a fresh launch of the app would: a host with the room this game needs, the
-/// process-wide values back at their start, then the scenes registered and the gameplay scene
-/// loaded. The window, the simulation and the tests all come in here.
+/// process-wide values back at their start, then the scenes registered and the first one loaded.
+/// The window, the simulation and the tests all come in here.
 /// </summary>
 public static class GameBootstrap
 {
@@ -33,13 +33,22 @@ public static class GameBootstrap
         return host;
     }
 
-    /// <summary>Registers the scenes and loads the gameplay scene in the current world.</summary>
-    public static void Launch()
+    /// <summary>Launches the game as the app does: the start-up scene, which loads the gameplay scene.</summary>
+    public static void LaunchFromStartUp() => Open(StartUpScene.Name);
+
+    /// <summary>Straight into the gameplay scene, for tests and the simulation, which play rounds rather than launches.</summary>
+    public static void Launch() => Open(GameplayScene.Name);
+
+    /// <summary>Registers every scene; build indices follow this order, the start-up scene first.</summary>
+    public static void RegisterScenes()
     {
-        RegisterScenes();
-        Scenes.Load(GameplayScene.Name);
+        Scenes.Register(StartUpScene.Name, StartUpScene.Build);
+        Scenes.Register(GameplayScene.Name, GameplayScene.Build);
     }
 
-    /// <summary>Registers every scene; build indices follow this order.</summary>
-    public static void RegisterScenes() => Scenes.Register(GameplayScene.Name, GameplayScene.Build);
+    private static void Open(string scene)
+    {
+        RegisterScenes();
+        Scenes.Load(scene);
+    }
 }

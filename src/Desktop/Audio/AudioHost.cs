@@ -4,9 +4,9 @@ using TurfRun.Engine;
 namespace TurfRun.Desktop.Audio;
 
 /// <summary>
-/// Owns the sound device and follows the game's audio sources: a source that starts playing starts
-/// its clip from the beginning, muting silences it, stopping stops it. Without a device the game
-/// runs silent and this says so once.
+/// Owns the sound device and follows the game's audio sources: a source that starts playing, or is
+/// asked to play again, starts its clip from the beginning, muting silences it, stopping stops it.
+/// Without a device the game runs silent and this says so once.
 /// </summary>
 internal sealed class AudioHost : IDisposable
 {
@@ -14,6 +14,7 @@ internal sealed class AudioHost : IDisposable
     {
         public Music Stream;
         public bool Playing;
+        public int PlayCount;
         public bool Seen;
     }
 
@@ -58,7 +59,7 @@ internal sealed class AudioHost : IDisposable
         if (voice.Stream.FrameCount == 0) return;
 
         bool wanted = source.IsPlaying && source.IsActiveAndEnabled;
-        if (wanted && !voice.Playing)
+        if (wanted && (!voice.Playing || voice.PlayCount != source.PlayCount))
         {
             Raylib.StopMusicStream(voice.Stream);
             Raylib.PlayMusicStream(voice.Stream);
@@ -68,6 +69,7 @@ internal sealed class AudioHost : IDisposable
             Raylib.StopMusicStream(voice.Stream);
         }
         voice.Playing = wanted;
+        voice.PlayCount = source.PlayCount;
         if (!wanted) return;
         voice.Stream.Looping = source.Loop;
         Raylib.SetMusicVolume(voice.Stream, source.Mute ? 0f : Math.Clamp(source.Volume, 0f, 1f));

@@ -43,6 +43,7 @@ internal static class DeviceInput
             if (Raylib.IsKeyDown(device)) snapshot.KeysHeld.Add(engine);
         snapshot.Wheel = Raylib.GetMouseWheelMove();
         snapshot.LeftStick = SteeringStick.Combine(snapshot.KeysHeld, ReadGamepad());
+        KeyboardText.Read(ref snapshot);
         return snapshot;
     }
 

@@ -17,7 +17,7 @@ internal static class GameStart
 
     public static void Launch(LaunchOptions options)
     {
-        GameBootstrap.Launch();
+        GameBootstrap.LaunchFromStartUp();
         if (!options.Autoplay) return;
         Autopilot.Enable(options.Seed ?? 1);
         Log.Info("Autopilot on: it presses the menu buttons and steers the player.");

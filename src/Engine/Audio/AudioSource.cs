@@ -14,10 +14,18 @@ public sealed class AudioSource : Component
     public bool PlayOnAwake { get; set; }
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Rises with every <see cref="Play"/>, so the host restarts a clip asked for again while it still plays.</summary>
+    public int PlayCount { get; private set; }
+
     /// <summary>The sources of the current world.</summary>
     public static IReadOnlyList<AudioSource> All => World.Current.AudioSources;
 
-    public void Play() => IsPlaying = true;
+    public void Play()
+    {
+        IsPlaying = true;
+        PlayCount++;
+    }
+
     public void Stop() => IsPlaying = false;
     public void Pause() => IsPlaying = false;
 

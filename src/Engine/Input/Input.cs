@@ -21,6 +21,12 @@ public static class Input
     public static bool KeyHeld(Key key) => S.KeyHeld(key);
     public static bool KeyDown(Key key) => S.KeyDown(key);
 
+    /// <summary>Text typed or pasted since the last frame; empty when none.</summary>
+    public static string TypedText => S.TypedText;
+
+    /// <summary>Presses of the erase key since the last frame.</summary>
+    public static int Backspaces => S.Backspaces;
+
     public static int ScreenWidth => S.ScreenWidth;
     public static int ScreenHeight => S.ScreenHeight;
 }

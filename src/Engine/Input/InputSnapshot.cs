@@ -19,6 +19,12 @@ public struct InputSnapshot
 
     /// <summary>Mouse wheel turned since the last frame, in notches; positive away from the user (towards the top of a list).</summary>
     public float Wheel;
+
+    /// <summary>Characters typed (or pasted) since the last frame, in order, Enter as a line break; null when none.</summary>
+    public string? TypedText;
+
+    /// <summary>Presses of the erase key since the last frame, the keyboard's own repeats included.</summary>
+    public int Backspaces;
 }
 
 /// <summary>A small set of <see cref="Key"/> values packed into bits.</summary>

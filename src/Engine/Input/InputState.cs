@@ -28,4 +28,6 @@ internal sealed class InputState
     public float Wheel => float.IsFinite(_current.Wheel) ? _current.Wheel : 0f;
     public bool KeyHeld(Key key) => _current.KeysHeld.Contains(key);
     public bool KeyDown(Key key) => _current.KeysHeld.Contains(key) && !_previous.KeysHeld.Contains(key);
+    public string TypedText => _current.TypedText ?? "";
+    public int Backspaces => _current.Backspaces;
 }

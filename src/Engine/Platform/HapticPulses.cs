@@ -11,7 +11,7 @@ internal sealed class HapticPulses
     public void Pulse(HapticStrength strength)
     {
         if (strength == HapticStrength.Light) LightCount++;
-        else HeavyCount++;
+        else if (strength == HapticStrength.Heavy) HeavyCount++;
         Impact?.Invoke(strength);
     }
 }

@@ -1,6 +1,6 @@
 namespace TurfRun.Engine;
 
-public enum HapticStrength { Light, Heavy }
+public enum HapticStrength { Light, Medium, Heavy, Failure }
 
 /// <summary>
 /// Short vibration pulses of the current world; a host without a vibrator shows them some other way
@@ -22,5 +22,10 @@ public static class Haptics
 
     public static void Light() => Current.Pulse(HapticStrength.Light);
 
+    public static void Medium() => Current.Pulse(HapticStrength.Medium);
+
     public static void Heavy() => Current.Pulse(HapticStrength.Heavy);
+
+    /// <summary>The pattern a phone gives for something that went wrong.</summary>
+    public static void Failure() => Current.Pulse(HapticStrength.Failure);
 }

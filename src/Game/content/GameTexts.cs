@@ -65,5 +65,6 @@ public static class GameTexts
         BuffTitle, SpeedBuff, BlockBuff, Claim, NoThanks, WatchVideo,
         GameOver, Next, Home, TimeIsOut, Kill, FinalRanking, PlayerName, KilledYourself, KilledYou, OutOfBlocks, HudLabels, Numbers,
         .. BotNicknames.All,
+        .. SettingsTexts.All,
     ];
 }

@@ -16,7 +16,7 @@ public static class GameplayScene
 
     public static void Build(Scene scene)
     {
-        Audio();
+        AudioBuilder.Build();
         new SceneObject("GameManager").AddComponent<GameManager>();
 
         // The HUD starts before the characters, which report to it from their own start on.
@@ -39,16 +39,6 @@ public static class GameplayScene
         cover.Group = hud.AddComponent<CanvasGroup>();
         MenuBuilder.Build(home);
         PersistentOverlays.EnsureBuilt();
-    }
-
-    private static void Audio()
-    {
-        var root = new SceneObject("AudioManager");
-        var music = root.AddComponent<AudioSource>();
-        music.Clip = "bgMusic";
-        music.Loop = true;
-        music.Volume = 0.6f;
-        root.AddComponent<AudioManager>().bgMusic = music;
     }
 
     private static void Sun()

@@ -3,7 +3,7 @@ using TurfRun.Engine;
 
 namespace TurfRun.Game;
 
-/// <summary>The in-round menu layer: settings-button slot, start-buff panel, game-over panel and next button.</summary>
+/// <summary>The in-round menu layer: start-buff panel, game-over panel and next button, and the settings panel it opens.</summary>
 public static class MenuBuilder
 {
     /// <summary>Above the steering stick, below the home screen.</summary>
@@ -12,8 +12,7 @@ public static class MenuBuilder
     public static MainMenu Build(StartPage home)
     {
         var canvas = UiKit.Canvas("MainMenu", SortOrder);
-        // The settings button arrives with the settings panel; its corner is kept free for it.
-        UiKit.Rect("SettingsSlot", canvas, new Vector2(1f, 1f), new Vector2(-80f, -80f), new Vector2(110f, 110f));
+        var (settings, gear) = SettingPanelBuilder.Build(home);
 
         var (gameOver, next) = GameOverPanel(canvas);
         var buffPanel = BuffPanelBuilder.Build(canvas, home);
@@ -22,6 +21,8 @@ public static class MenuBuilder
         menu.gameOver = gameOver;
         menu._buttonNext = next;
         menu.ObjBuffPanel = buffPanel;
+        menu.ObjSettingPanel = settings;
+        menu.BtnSetting = gear;
         return menu;
     }
 

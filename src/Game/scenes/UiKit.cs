@@ -162,6 +162,7 @@ public static class UiKit
         text.OutlineColor = face.Scaled(0.55f);
         var button = root.AddComponent<Button>();
         button.TargetGraphic = faceImage;
+        button.OnClick.AddListener(AudioManager.PlayClick);
         return button;
     }
 }

@@ -18,7 +18,8 @@ public sealed class PlayerStackContainer : StackContainer
     {
         base.AddBlock(blockAmount);
         UpdateStackCounter();
-        if (PrefsTool.CanShake()) Haptics.Light();
+        HapticPulse.Light();
+        AudioManager.instance?.PlayEffect(SoundEffect.PickUp);
         if (_isAlarming) SetAlarmActive(false);
     }
 

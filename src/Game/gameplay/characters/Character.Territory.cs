@@ -133,7 +133,8 @@ public abstract partial class Character
                 _bestPercent?.UpdateValue(share);
             }
             _progressBarBestPercent?.UpdateValue(_currentAreaPercent / _bestAreaPercent, _currentAreaPercent, _color);
-            HeavyImpact();
+            HapticPulse.Heavy();
+            AudioManager.instance?.PlayEffect(SoundEffect.Capture);
         }
 
         _isCheckingJumping = false;

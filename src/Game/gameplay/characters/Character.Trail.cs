@@ -92,7 +92,8 @@ public abstract partial class Character
             _killedEnemiesCount += 1;
             Scenes.FindFirst<KIllCounterView>()?.UpdateValue(_killedEnemiesCount);
             LeaderBoard.Instance?.AddScore(new CharacterScore(this, _currentAreaPercent));
-            HeavyImpact();
+            HapticPulse.Heavy();
+            AudioManager.instance?.PlayEffect(SoundEffect.Kill);
         }
     }
 }

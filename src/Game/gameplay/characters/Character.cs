@@ -168,14 +168,6 @@ public abstract partial class Character : Component, IClientEventListener
         if (type == ClientEventType.AddSpeed) speed = BuffedSpeed;
     }
 
-    // Every haptic pulse asks the stored vibration switch first.
-    private static void HeavyImpact()
-    {
-        if (!PrefsTool.CanShake()) return;
-        Log.Info("震动");
-        Haptics.Heavy();
-    }
-
     /// <summary>Erases every stored preference of the game.</summary>
     public void ClearSaves()
     {

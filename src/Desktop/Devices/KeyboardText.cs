@@ -1,0 +1,36 @@
+using System.Text;
+using Raylib_cs;
+using TurfRun.Engine;
+
+namespace TurfRun.Desktop.Devices;
+
+/// <summary>
+/// The text a player types: characters as the keyboard and the system's input method give them,
+/// Ctrl+V (or ⌘V) pasting the clipboard, Enter, and the erase key with its repeats.
+/// </summary>
+internal static class KeyboardText
+{
+    private static readonly StringBuilder Typed = new();
+
+    public static void Read(ref InputSnapshot snapshot)
+    {
+        for (int code = Raylib.GetCharPressed(); code > 0; code = Raylib.GetCharPressed())
+            if (code <= 0x10FFFF && !(code is >= 0xD800 and <= 0xDFFF)) Typed.Append(char.ConvertFromUtf32(code));
+        if (PasteChord()) Typed.Append(Raylib.GetClipboardText_() ?? "");
+        // The queue of pressed keys keeps a press shorter than a frame; Enter travels as a typed line break.
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (key is KeyboardKey.Enter or KeyboardKey.KpEnter) Typed.Append('\n');
+            else if (key == KeyboardKey.Backspace) snapshot.Backspaces++;
+        }
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) snapshot.Backspaces++;
+        if (Typed.Length == 0) return;
+        snapshot.TypedText = Typed.ToString();
+        Typed.Clear();
+    }
+
+    private static bool PasteChord() =>
+        Raylib.IsKeyPressed(KeyboardKey.V)
+        && (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
+            || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper));
+}
