@@ -1,12 +1,13 @@
 using System.Buffers.Binary;
 using TurfRun.Desktop.Audio;
+using TurfRun.Game;
 
 namespace TurfRun.Desktop.Tests;
 
 public class MusicTests
 {
     [Fact]
-    public void The_music_is_a_minute_long_loop_that_is_heard_and_never_clips()
+    public void The_music_is_a_minute_long_loop_that_is_heard_and_stays_well_below_clipping()
     {
         var pcm = MusicSynth.Render();
 
@@ -20,7 +21,7 @@ public class MusicTests
             sumSquares += (double)s * s;
         }
         double rms = Math.Sqrt(sumSquares / pcm.Length) / short.MaxValue;
-        Assert.InRange(peak, short.MaxValue / 2, short.MaxValue - 1);
+        Assert.InRange(peak / (double)short.MaxValue, MusicSynth.Peak - 0.01, MusicSynth.Peak + 0.01);
         Assert.InRange(rms, 0.05, 0.5);
         // Every second has sound in it: no silent gap in the loop.
         for (int second = 0; second + 1 < (int)seconds; second++)
@@ -30,6 +31,35 @@ public class MusicTests
             foreach (short s in slice) loudest = Math.Max(loudest, Math.Abs((int)s));
             Assert.True(loudest > short.MaxValue / 10, $"second {second} is nearly silent");
         }
+    }
+
+    [Fact]
+    public void The_loop_point_joins_as_smoothly_as_any_other_two_samples()
+    {
+        var pcm = MusicSynth.Render();
+
+        var steps = new int[pcm.Length - 1];
+        for (int i = 1; i < pcm.Length; i++) steps[i - 1] = Math.Abs(pcm[i] - pcm[i - 1]);
+        Array.Sort(steps);
+        int seam = Math.Abs(pcm[0] - pcm[^1]);
+
+        Assert.True(seam <= steps[(int)(steps.Length * 0.99)], $"a step of {seam} at the loop point");
+    }
+
+    [Theory]
+    [InlineData(SoundEffect.Capture)]
+    [InlineData(SoundEffect.Kill)]
+    [InlineData(SoundEffect.PickUp)]
+    [InlineData(SoundEffect.Click)]
+    public void An_effect_is_short_heard_below_the_music_peak_and_starts_and_ends_in_silence(SoundEffect effect)
+    {
+        var pcm = EffectSynth.Render(effect);
+
+        Assert.InRange((double)pcm.Length / EffectSynth.SampleRate, 0.02, 0.5);
+        int peak = pcm.Max(s => Math.Abs((int)s));
+        Assert.InRange(peak / (double)short.MaxValue, 0.3, MusicSynth.Peak + 0.01);
+        Assert.True(Math.Abs((int)pcm[0]) < short.MaxValue / 100, "it starts with a click");
+        Assert.True(Math.Abs((int)pcm[^1]) < short.MaxValue / 100, "it ends with a click");
     }
 
     [Fact]

@@ -48,8 +48,8 @@ public static class EffectSynth
         for (int i = 0; i < thump; i++)
         {
             float t = (float)i / SampleRate;
+            mix[i] += MathF.Sin((float)(phase * 2 * Math.PI)) * Envelope(t, 0.16f, 0.002f, decay: 20f) * 0.9f;
             phase += (70.0 + 160.0 * Math.Exp(-t * 35f)) / SampleRate;
-            mix[i] += MathF.Sin((float)(phase * 2 * Math.PI)) * MathF.Exp(-t * 20f) * 0.9f;
         }
         Tone(mix, 0.02f, 0.3f, Note(19), 0.35f, decay: 9f, square: true);
         Tone(mix, 0.02f, 0.3f, Note(24), 0.3f, decay: 9f, square: true);

@@ -2,8 +2,9 @@ namespace TurfRun.Desktop.Audio;
 
 /// <summary>
 /// The background music, made here instead of shipped: 32 bars at 120 beats a minute in C major
-/// (one minute and four seconds) with offbeat chords, a bouncing bass, a square-wave melody and a
-/// light drum kit. Note tails past the end wrap to the start, so the loop has no seam.
+/// (one minute and four seconds) with offbeat chords, a bouncing bass, a square-wave melody that
+/// moves through the scale in call-and-answer phrases, and a light drum kit. Note tails past the
+/// end wrap to the start, so the loop has no seam.
 /// </summary>
 public static class MusicSynth
 {
@@ -12,20 +13,32 @@ public static class MusicSynth
     public const int Bars = 32;
     private const int BeatsPerBar = 4;
 
+    // Six decibels under full scale: room for the sound effects on top, and no clipping after resampling.
+    public const float Peak = 0.5f;
+
     private static readonly float SecondsPerBeat = 60f / BeatsPerMinute;
 
     /// <summary>Chord roots (semitones above C) and minor flags, one chord per bar, in two 8-bar phrases.</summary>
     private static readonly (int Root, bool Minor)[] PhraseA = [(0, false), (7, false), (9, true), (5, false), (0, false), (7, false), (5, false), (7, false)];
     private static readonly (int Root, bool Minor)[] PhraseB = [(9, true), (5, false), (0, false), (7, false), (9, true), (5, false), (2, true), (7, false)];
 
-    /// <summary>Melody per bar: eighth-note steps on the chord (0 root, 1 third, 2 fifth, 3 octave), −1 a rest, −2 a held note.</summary>
+    /// <summary>
+    /// Melody motifs, eighth notes as steps of the C major scale above the bar's chord root (0 the
+    /// root, 2 its third, 4 its fifth, 7 its octave; the steps between are passing notes), −1 a
+    /// rest, −2 a held note. Counting in the scale keeps every note in the key over every chord.
+    /// </summary>
     private static readonly int[][] Motifs =
     [
-        [2, -2, 1, 2, 3, -2, 2, 1],
-        [0, 1, 2, -2, 1, -1, 0, -2],
-        [3, 2, 1, 2, -2, -1, 2, 3],
-        [2, -2, -2, 1, 0, -2, -1, -1],
+        [4, -2, 3, 2, 4, -2, 7, -2],
+        [7, 6, 4, -2, 2, 3, 4, -2],
+        [2, -2, 4, 2, 1, -2, 0, -2],
+        [4, 5, 4, 2, 0, -2, -1, -1],
     ];
+
+    /// <summary>Which motif each bar of an 8-bar phrase sings: a call, its answer, and a close on the root; the last bar rests.</summary>
+    private static readonly int[] PhraseMotifs = [0, 1, 0, 3, 0, 1, 2, -1];
+
+    private static readonly int[] MajorScale = [0, 2, 4, 5, 7, 9, 11];
 
     public static short[] Render()
     {
@@ -38,7 +51,7 @@ public static class MusicSynth
             float barStart = bar * BeatsPerBar * SecondsPerBeat;
             AddChords(mix, barStart, root, minor);
             AddBass(mix, barStart, root);
-            AddMelody(mix, barStart, root, minor, bar);
+            AddMelody(mix, barStart, root, bar);
             AddDrums(mix, barStart, bar, noise);
         }
         return ToPcm(mix);
@@ -75,13 +88,14 @@ public static class MusicSynth
         }
     }
 
-    private static void AddMelody(float[] mix, float barStart, int root, bool minor, int bar)
+    private static void AddMelody(float[] mix, float barStart, int root, int bar)
     {
-        // The last bar of each phrase breathes; the third phrase lifts an octave for variety.
-        if (bar % 8 == 7) return;
-        var motif = Motifs[(bar + bar / 8) % Motifs.Length];
-        var tones = ChordTones(root, minor);
+        int motifIndex = PhraseMotifs[bar % 8];
+        if (motifIndex < 0) return;
+        var motif = Motifs[motifIndex];
+        // The third phrase lifts an octave for variety.
         int octave = bar / 8 == 2 ? 12 : 0;
+        int rootStep = Array.IndexOf(MajorScale, root);
         for (int eighth = 0; eighth < 8; eighth++)
         {
             int step = motif[eighth];
@@ -90,7 +104,9 @@ public static class MusicSynth
             while (eighth + held < 8 && motif[eighth + held] == -2) held++;
             float start = barStart + eighth * SecondsPerBeat / 2f;
             float duration = held * SecondsPerBeat / 2f * 0.9f;
-            AddNote(mix, start, duration, Frequency(tones[step] + octave), 0.085f, Wave.Square, attack: 0.01f, release: 0.12f);
+            int degree = rootStep + step;
+            int semitones = 12 * (degree / 7) + MajorScale[degree % 7] + octave;
+            AddNote(mix, start, duration, Frequency(semitones), 0.085f, Wave.Square, attack: 0.01f, release: 0.12f);
         }
     }
 
@@ -171,7 +187,7 @@ public static class MusicSynth
         for (int i = 0; i < mix.Length; i++) mix[i] = smoothed += 0.45f * (mix[i] - smoothed);
         float peak = 1e-6f;
         foreach (float v in mix) peak = MathF.Max(peak, MathF.Abs(v));
-        float gain = 0.8f / peak;
+        float gain = Peak / peak;
         var pcm = new short[mix.Length];
         for (int i = 0; i < mix.Length; i++) pcm[i] = (short)(mix[i] * gain * short.MaxValue);
         return pcm;

@@ -134,7 +134,8 @@ public abstract partial class Character
             }
             _progressBarBestPercent?.UpdateValue(_currentAreaPercent / _bestAreaPercent, _currentAreaPercent, _color);
             HapticPulse.Heavy();
-            AudioManager.instance?.PlayEffect(SoundEffect.Capture);
+            // The start territory is laid out at every load; only ground won in play sounds.
+            if (gain > 0f && RoundIsPlaying) AudioManager.instance?.PlayEffect(SoundEffect.Capture);
         }
 
         _isCheckingJumping = false;
