@@ -4,7 +4,7 @@ namespace TurfRun.Game;
 
 /// <summary>
 /// The settings panel's two switches, music and vibration, each stored at once and shown with its
-/// mark and caption, and the panel's close button.
+/// mark and caption, and the panel's close button. Opening and closing it ask for adverts.
 /// </summary>
 public sealed class SettingPanel : Component
 {
@@ -18,6 +18,8 @@ public sealed class SettingPanel : Component
     public TextLabel? txt2;
     public bool CanShake = true;
 
+    private const float IntersDelay = 0.8f;
+
     protected override void Awake()
     {
         BtnToggle?.OnClick.AddListener(ToggleMusic);
@@ -27,10 +29,18 @@ public sealed class SettingPanel : Component
 
     protected override void OnEnable()
     {
+        SdkBridge.Current.ShowBanner("0");
+        Tweens.DelayedCall(IntersDelay, () => SDKManager.Instance.ShowInters2(), realTime: true);
         CanPlayBgMusic = PrefsTool.CanPlayBg();
         CanShake = PrefsTool.CanShake();
         Refresh(ObjSign, txt, CanPlayBgMusic);
         Refresh(ObjSign2, txt2, CanShake);
+    }
+
+    // Hidden, not torn down with its scene: an ending game asks for no advert.
+    protected override void OnDisable()
+    {
+        if (!GameObject.IsDestroyed) SDKManager.Instance.ShowBanner("0");
     }
 
     private void Close() => GameObject.SetActive(false);

@@ -4,8 +4,9 @@ using TurfRun.Engine;
 namespace TurfRun.Game;
 
 /// <summary>
-/// The start-up scene's component: counts the day as a log-in day when it is one, and after a
-/// short wait loads the gameplay scene.
+/// The start-up scene's component: connects the game to the host SDK bridge, asks once per
+/// process for the login and a splash advert, counts the day as a log-in day when it is one, and
+/// after a short wait loads the gameplay scene.
 /// </summary>
 public sealed class FirstIn : Component, IClientEventListener
 {
@@ -14,6 +15,25 @@ public sealed class FirstIn : Component, IClientEventListener
 
     protected override void Awake()
     {
+        var bridge = SdkBridge.Current;
+        bridge.OnInitSucceeded = () => Log.Info("初始化成功，登录游戏");
+        bridge.OnInitFailed = () => Log.Info("SDK初始化失败！");
+        bridge.OnLoginSucceeded = () =>
+        {
+            Log.Info("登录成功,进入游戏...");
+            bridge.IsLoggedIn = true;
+        };
+        bridge.OnLoginFailed = () => Log.Error("登录失败！");
+
+        if (!bridge.IsLoggedIn && !bridge.LoginAsked)
+        {
+            SDKManager.Instance.Login();
+            GlobalObject<EventManager>.Instance.RegisterClientEventListener(ClientEventType.Skip, this);
+            bridge.LoginAsked = true;
+            SDKManager.Instance.ShowSplash();
+            Scenes.Persist(GameObject);
+        }
+
         SetData();
         StartRoutine(WaitLoad());
     }

@@ -6,13 +6,9 @@ using TurfRun.Game.Tests.Round;
 namespace TurfRun.Game.Tests.Settings;
 
 /// <summary>What a player feels and hears at a capture, a kill and a pick-up, under the stored switches.</summary>
-public sealed class FeedbackTests : IDisposable
+public sealed class FeedbackTests
 {
     private readonly List<HapticStrength> _pulses = [];
-
-    public FeedbackTests() => Haptics.Impact += _pulses.Add;
-
-    public void Dispose() => Haptics.Impact -= _pulses.Add;
 
     private static Preferences Store(bool vibration, bool music)
     {
@@ -86,7 +82,7 @@ public sealed class FeedbackTests : IDisposable
         };
         var effect = AudioManager.instance!.effects[(int)sound]!;
         int playedBefore = effect.PlayCount;
-        _pulses.Clear();
+        Haptics.Impact += _pulses.Add;
         using var log = new LogCapture();
 
         happen();

@@ -1,4 +1,5 @@
 using TurfRun.Engine;
+using TurfRun.Game.Tests.Platform;
 
 namespace TurfRun.Game.Tests.Settings;
 
@@ -83,5 +84,32 @@ public class SettingPanelTests
 
         Assert.Equal([opens], raised);
         bus.UnRegisterClientEventListener(opens, listener);
+    }
+
+    [Fact]
+    public void Opening_asks_the_bridge_for_a_banner_then_an_interstitial_after_eight_tenths_of_a_second_and_closing_a_banner()
+    {
+        var journal = new List<string>();
+        SdkBridge.UseHost(new RecordingBridge(journal));
+        try
+        {
+            var screen = new SettingsScreen();
+            screen.Round.StepSeconds(1f);
+            journal.Clear();
+
+            screen.Open();
+            Assert.Equal(["banner 0"], journal);
+            screen.Round.Host.StepSeconds(0.7f);
+            Assert.DoesNotContain("interstitial", journal);
+            screen.Round.Host.StepSeconds(0.15f);
+            Assert.Equal(["banner 0", "interstitial"], journal);
+
+            screen.Round.Click(screen.ButtonNamed(SettingPanelBuilder.CloseButtonName));
+            Assert.Equal(["banner 0", "interstitial", "hide banner", "hide big native", "banner 0"], journal);
+        }
+        finally
+        {
+            SdkBridge.UseHost(new EmptySdkBridge());
+        }
     }
 }

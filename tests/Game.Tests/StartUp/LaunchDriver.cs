@@ -5,21 +5,23 @@ namespace TurfRun.Game.Tests.StartUp;
 /// <summary>
 /// One launch of the game as the app makes it: a fresh world on the given store, the start-up
 /// scene first, and a clock for the log-in day count that the test sets. A second driver on the
-/// same store is the next launch.
+/// same store is the next launch. A bridge given stands for the host's; disposing puts back the
+/// empty bridge the desktop build ships with.
 /// </summary>
 internal sealed class LaunchDriver : IDisposable
 {
     public static readonly DateTimeOffset FirstLaunch = new(2026, 3, 1, 20, 0, 0, TimeSpan.FromHours(8));
 
-    public LaunchDriver(Preferences store, DateTimeOffset now)
+    public LaunchDriver(Preferences store, DateTimeOffset now, SdkBridge? bridge = null)
     {
+        if (bridge is not null) SdkBridge.UseHost(bridge);
         Now = now;
         PrefsTool.Clock = () => Now;
-        Host = new HeadlessHost(preferences: store);
+        Host = GameBootstrap.CreateHost(new() { Store = store });
         GameBootstrap.LaunchFromStartUp();
     }
 
-    public HeadlessHost Host { get; }
+    public GameHost Host { get; }
     public DateTimeOffset Now { get; set; }
 
     public string ActiveScene => Scenes.Active.Name;
@@ -34,5 +36,9 @@ internal sealed class LaunchDriver : IDisposable
         return Time.TimeSinceStart - start;
     }
 
-    public void Dispose() => PrefsTool.Clock = () => DateTimeOffset.Now;
+    public void Dispose()
+    {
+        PrefsTool.Clock = () => DateTimeOffset.Now;
+        SdkBridge.UseHost(new EmptySdkBridge());
+    }
 }

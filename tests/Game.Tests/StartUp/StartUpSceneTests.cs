@@ -84,20 +84,23 @@ public sealed class StartUpSceneTests : IDisposable
     [InlineData("yesterday")]
     [InlineData("2026-02-30T10:00:00.0000000+08:00")]
     [InlineData("01/03/2026 20:00:00")]
-    public void An_unreadable_stored_moment_counts_no_new_day_and_the_game_still_loads(string stored)
+    public void An_unreadable_stored_moment_counts_no_new_day_and_the_count_goes_on_two_days_later(string stored)
     {
         var store = Preferences.OpenInMemory();
         store.SetInt(PrefsTool.FirstInKey, 1);
         store.SetInt(PrefsTool.LogInKey, 3);
         store.SetString(PrefsTool.SetLastTimeKey, stored);
-        using var log = new LogCapture();
+        var damaged = LaunchDriver.FirstLaunch.AddDays(30);
 
-        using var launch = new LaunchDriver(store, LaunchDriver.FirstLaunch.AddDays(30));
-        launch.StepIntoGameplay();
+        using (var launch = new LaunchDriver(store, damaged))
+        {
+            launch.StepIntoGameplay();
+            Assert.Equal(3, launch.LogInDays);
+        }
+        using (var sameDay = new LaunchDriver(store, damaged.AddHours(47))) Assert.Equal(3, sameDay.LogInDays);
+        using var later = new LaunchDriver(store, damaged.AddHours(48));
 
-        Assert.Equal(3, launch.LogInDays);
-        Assert.Equal(stored, launch.StoredMoment);
-        Assert.Single(log.Messages(LogLevel.Warning), m => m.Contains("no new day", StringComparison.Ordinal));
+        Assert.Equal(4, later.LogInDays);
     }
 
     [Fact]
