@@ -42,7 +42,7 @@ public sealed class QuickClickTests : IDisposable
     {
         var (x, y) = StartButtonCentre(540, 960);
         using var game = GameProcess.StartInWindow("--window", "540x960", "--frames", "900", "--data-dir", Path.Combine(_folder, "data"));
-        Assert.True(game.WaitForLine("First frame drawn"), game.Output);
+        Assert.True(game.WaitForLine(FirstIn.LoadingLine), game.Output);
 
         // xdotool sends the press and the release at once: both arrive between two frames.
         int moved = game.RunOnScreen("xdotool", "search", "--sync", "--name", "^TurfRun$", "mousemove", "--window", "%1", $"{x}", $"{y}");

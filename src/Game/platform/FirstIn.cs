@@ -13,6 +13,8 @@ public sealed class FirstIn : Component, IClientEventListener
     /// <summary>Seconds of game time the start-up scene shows before the game loads.</summary>
     public const float LoadDelay = 2f;
 
+    public const string LoadingLine = "Start-up done; loading the gameplay scene.";
+
     protected override void Awake()
     {
         var bridge = SdkBridge.Current;
@@ -59,6 +61,7 @@ public sealed class FirstIn : Component, IClientEventListener
     private static IEnumerator WaitLoad()
     {
         yield return Wait.Seconds(LoadDelay);
+        Log.Info(LoadingLine);
         Scenes.LoadAsync(GameplayScene.Name);
     }
 }
