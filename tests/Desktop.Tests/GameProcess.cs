@@ -17,9 +17,11 @@ internal sealed class GameProcess : IDisposable
     private readonly StringBuilder _standardOutput = new();
     private readonly StringBuilder _standardError = new();
     private readonly Lock _gate = new();
+    private readonly string? _scratch;
 
-    private GameProcess(ProcessStartInfo start)
+    private GameProcess(ProcessStartInfo start, string? scratch = null)
     {
+        _scratch = scratch;
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
@@ -41,7 +43,11 @@ internal sealed class GameProcess : IDisposable
             ?? throw new InvalidOperationException("xvfb-run is not installed; the window tests need it (Debian: apt-get install xvfb xauth). .ci/run installs it.");
         var start = new ProcessStartInfo(xvfbRun);
         foreach (string arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", executable }.Concat(gameArgs)) start.ArgumentList.Add(arg);
-        return new GameProcess(start);
+        // The wrapper keeps its screen's key in a temporary folder that it only removes when it ends
+        // by itself; a run killed by a test leaves it behind, so it goes in a folder of ours.
+        string scratch = Directory.CreateTempSubdirectory("turfrun-screen-").FullName;
+        start.Environment["TMPDIR"] = scratch;
+        return new GameProcess(start, scratch);
     }
 
     /// <summary>Copies the built game into <paramref name="folder"/>, leaving out one of its folders, as a broken install would; returns its executable.</summary>
@@ -154,8 +160,13 @@ internal sealed class GameProcess : IDisposable
 
     public void Dispose()
     {
-        if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+        if (!_process.HasExited)
+        {
+            _process.Kill(entireProcessTree: true);
+            _process.WaitForExit();
+        }
         _process.Dispose();
+        if (_scratch is not null) Directory.Delete(_scratch, recursive: true);
     }
 
     private void Add(string? line, StringBuilder into)

@@ -15,9 +15,11 @@ public class PreferencesKillTests
     public async Task KilledInTheMiddleOfSavingLeavesTheLastCompletedSave()
     {
         using var temp = new TempFolder();
+        // The runtime of a killed process leaves its debugging pipes in the temporary folder.
+        using var childTemp = new TempFolder();
         foreach (int savesBeforeKill in new[] { 1, 37, 5, 120, 19, 60 })
         {
-            int lastReported = await RunAndKill(temp.Path, savesBeforeKill);
+            int lastReported = await RunAndKill(temp.Path, childTemp.Path, savesBeforeKill);
             using var log = new LogCapture();
 
             var store = Preferences.Open(temp.Path);
@@ -32,7 +34,7 @@ public class PreferencesKillTests
     }
 
     /// <summary>Returns the counter of the last save the child reported as completed.</summary>
-    private static async Task<int> RunAndKill(string folder, int savesBeforeKill)
+    private static async Task<int> RunAndKill(string folder, string childTemp, int savesBeforeKill)
     {
         using var child = Process.Start(new ProcessStartInfo(DotnetHost())
         {
@@ -40,6 +42,7 @@ public class PreferencesKillTests
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            Environment = { ["TMPDIR"] = childTemp },
         })!;
         int reported = 0;
         try
