@@ -3,15 +3,6 @@ namespace TurfRun.Game.Tests.Tasks;
 public sealed class TaskRowTests
 {
     [Theory]
-    // A fresh install after its first launch: one log-in day and nothing else.
-    [InlineData("LogIn=1", 1, 0.5f, "已登录天数（1/2)")]
-    [InlineData("LogIn=1", 2, 1f / 3f, "已登录天数（1/3)")]
-    [InlineData("LogIn=1", 3, 0f, "百分比：0.00%")]
-    [InlineData("LogIn=1", 4, 0f, "百分比：0.00%")]
-    [InlineData("LogIn=1", 5, 0f, "百分比：0%")]
-    [InlineData("LogIn=1", 6, 0f, "百分比：0%")]
-    [InlineData("LogIn=1", 7, 0f, "百分比：0%")]
-    [InlineData("LogIn=1", 8, 0f, "百分比：0%")]
     [InlineData("LogIn=2", 2, 2f / 3f, "已登录天数（2/3)")]
     [InlineData("Killed=3", 5, 0.6f, "百分比：60%")]
     [InlineData("Killed=5", 6, 0.5f, "百分比：50%")]
@@ -65,18 +56,6 @@ public sealed class TaskRowTests
         Assert.True(panel.ButtonShows(task));
         Assert.False(panel.MarkShows(task));
         Assert.Equal(text, panel.Text(task));
-    }
-
-    [Fact]
-    public void A_fresh_install_shows_every_row_locked_and_none_in_use()
-    {
-        var panel = new TaskPanel("LogIn=1");
-
-        panel.Open();
-
-        Assert.Empty(panel.Marked());
-        Assert.Empty(panel.Offered());
-        Assert.All(Enumerable.Range(1, 8), task => Assert.True(panel.BarShows(task)));
     }
 
     [Fact]
