@@ -19,5 +19,7 @@ public static class BenchCommands
     private static void RegisterAll()
     {
         Register(RoundSimulation.Command, RoundSimulation.Run);
+        Register(RingCapture.Command, RingCapture.Run);
+        Register(TriangulationTable.Command, TriangulationTable.Run);
     }
 }

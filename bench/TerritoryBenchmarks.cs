@@ -50,21 +50,26 @@ internal static class TerritoryRings
     public static List<Vector3> Rough3D(int vertices, float radius, int seed) => To3D(Jagged(vertices, radius, seed));
 }
 
+/// <summary>
+/// The triangulator on the synthetic rings and, when the environment names a ring file (written
+/// by the capture-rings command) in TURFRUN_RINGS, on the rings captured from seeded rounds too.
+/// </summary>
 [MemoryDiagnoser]
 public class TerritoryTriangulationBenchmarks
 {
+    private const string RingFileVariable = "TURFRUN_RINGS";
+
     private readonly Triangulator _triangulator = new();
     private readonly List<int> _triangles = [];
     private Vector2[] _ring = [];
 
-    [Params(500, 5_000, 20_000)]
-    public int Vertices { get; set; }
+    [ParamsSource(nameof(RingNames))]
+    public string Ring { get; set; } = "";
 
-    [Params("wandering", "jagged")]
-    public string Shape { get; set; } = "wandering";
+    public static IEnumerable<string> RingNames() => AllRings().Select(r => r.Name);
 
     [GlobalSetup]
-    public void Setup() => _ring = Shape == "jagged" ? TerritoryRings.Jagged(Vertices, 20f, 1) : TerritoryRings.Wandering(Vertices, 20f, 1);
+    public void Setup() => _ring = AllRings().First(r => r.Name == Ring).Points();
 
     [Benchmark(Description = "Triangulate into a reused list")]
     public int IntoList()
@@ -75,6 +80,14 @@ public class TerritoryTriangulationBenchmarks
 
     [Benchmark(Description = "new Triangulator(points).Triangulate()")]
     public int FreshArray() => new Triangulator(_ring).Triangulate().Length;
+
+    private static List<NamedRing> AllRings()
+    {
+        var rings = SyntheticRings.All();
+        if (Environment.GetEnvironmentVariable(RingFileVariable) is { Length: > 0 } path && RingFile.TryRead(path, Console.Error) is { } captured)
+            rings.AddRange(captured.Where(r => r.Source != SyntheticRings.Source));
+        return rings;
+    }
 }
 
 [MemoryDiagnoser]

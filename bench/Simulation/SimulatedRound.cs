@@ -50,7 +50,7 @@ internal static class SimulatedRound
     }
 
     // The autopilot presses start and closes the buff panel as a player would.
-    private static bool ReachPlay(GameHost host)
+    internal static bool ReachPlay(GameHost host)
     {
         for (int i = 0; i < MaxStartFrames && GameManager.gm is not { IsPlaying: true }; i++)
         {

@@ -2,11 +2,12 @@ using System.Numerics;
 
 namespace TurfRun.Game;
 
-// Finds where a ring's edges cross each other (see the remarks on Triangulator). Every edge is
-// entered into the cells of a uniform grid that it passes through, and tested against the edges
-// already in each of those cells; a long edge is walked in cell-sized steps, so it enters only the
-// cells along it, not every cell of its box. The cells live in a hash table stamped per call, so
-// nothing is cleared between rings.
+// Finds where a ring's edges cross each other (see the remarks on Triangulator). The ring is cut
+// into chains of edges that run the same way in x and in y (no two edges of such a chain can
+// cross), each no wider than a grid cell. Every chain is entered into the cells its box meets and
+// tested against the chains already there: the edges of two chains are met in order of x, so only
+// edges side by side are compared. The cells live in a hash table stamped per call, so nothing is
+// cleared between rings.
 public sealed partial class Triangulator
 {
     private struct Crossing
@@ -16,13 +17,22 @@ public sealed partial class Triangulator
         public Vector2 Point;
     }
 
+    private struct Chain
+    {
+        public int First, Length;
+        public bool Backwards;
+        public float MinX, MinY, MaxX, MaxY;
+    }
+
     private Crossing[] _crossings = new Crossing[8];
     private int _crossingCount;
+    private Chain[] _chains = new Chain[64];
+    private int _chainCount;
     private int[] _cellKey = new int[256];
     private int[] _cellHead = new int[256];
     private int[] _cellStamp = new int[256];
     private int _stamp;
-    private int[] _entryEdge = new int[256];
+    private int[] _entryChain = new int[256];
     private int[] _entryNext = new int[256];
     private int _entryCount;
     private int[] _testedWith = new int[64];
@@ -30,8 +40,9 @@ public sealed partial class Triangulator
 
     // Cells per axis are kept below this so a cell's key fits in an int.
     private const int MaxCellsPerAxis = 1 << 15;
+    private const int MaxChainLength = 64;
 
-    /// <summary>Fills <see cref="_crossings"/> with every pair of edges whose insides cross at one point; returns their count.</summary>
+    /// <summary>Fills <see cref="_crossings"/> with every pair of edges that cross; returns their count.</summary>
     private int FindCrossings(ReadOnlySpan<Vector2> points, double minX, double minY, double maxX, double maxY)
     {
         _crossingCount = 0;
@@ -40,14 +51,14 @@ public sealed partial class Triangulator
         for (int i = 0, j = n - 1; i < n; j = i++) perimeter += Math.Abs(points[i].X - points[j].X) + Math.Abs(points[i].Y - points[j].Y);
         double size = Math.Max(maxX - minX, maxY - minY);
         if (!(perimeter > 0) || !double.IsFinite(perimeter) || !double.IsFinite(size)) return 0;
-        // Cells about two mean edges wide hold few edges each along the ring.
-        double cell = Math.Max(2 * perimeter / n, size / (MaxCellsPerAxis - 2));
+        // Cells a few mean edges wide: chains fill them, and few chains share one.
+        double cell = Math.Max(3 * perimeter / n, size / (MaxCellsPerAxis - 4));
         _invCell = 1 / cell;
         _gridX = minX - cell;
         _gridY = minY - cell;
+        CutChains(points, (float)cell);
 
-        int expected = 3 * n + (int)(perimeter * _invCell);
-        int tableSize = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(256, 2 * expected));
+        int tableSize = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(256, 8 * _chainCount));
         if (_cellKey.Length < tableSize)
         {
             _cellKey = new int[tableSize];
@@ -60,36 +71,55 @@ public sealed partial class Triangulator
             Array.Clear(_cellStamp);
             _stamp = 1;
         }
-        if (_testedWith.Length < n) _testedWith = new int[Math.Max(n, 2 * _testedWith.Length)];
-        _testedWith.AsSpan(0, n).Fill(-1);
+        if (_testedWith.Length < _chainCount) _testedWith = new int[Math.Max(_chainCount, 2 * _testedWith.Length)];
+        _testedWith.AsSpan(0, _chainCount).Fill(-1);
         _entryCount = 0;
 
         double slack = cell * 1e-6;
-        for (int e = 0; e < n; e++)
+        for (int c = 0; c < _chainCount; c++)
         {
-            var a = points[e];
-            var b = points[e + 1 == n ? 0 : e + 1];
-            if (a == b) continue;
-            double dx = (double)b.X - a.X, dy = (double)b.Y - a.Y;
-            int steps = Math.Max(1, (int)Math.Ceiling(Math.Max(Math.Abs(dx), Math.Abs(dy)) * _invCell));
-            int lastX0 = int.MinValue, lastX1 = int.MinValue, lastY0 = int.MinValue, lastY1 = int.MinValue;
-            for (int s = 0; s < steps; s++)
-            {
-                double t0 = (double)s / steps, t1 = (double)(s + 1) / steps;
-                double x0 = a.X + dx * t0, x1 = a.X + dx * t1, y0 = a.Y + dy * t0, y1 = a.Y + dy * t1;
-                int cx0 = CellOf(Math.Min(x0, x1) - slack - _gridX), cx1 = CellOf(Math.Max(x0, x1) + slack - _gridX);
-                int cy0 = CellOf(Math.Min(y0, y1) - slack - _gridY), cy1 = CellOf(Math.Max(y0, y1) + slack - _gridY);
-                for (int cy = cy0; cy <= cy1; cy++)
-                    for (int cx = cx0; cx <= cx1; cx++)
-                    {
-                        // Consecutive steps share cells; each cell takes the edge once.
-                        if (cx >= lastX0 && cx <= lastX1 && cy >= lastY0 && cy <= lastY1) continue;
-                        Enter(cx | (cy << 15), e, points);
-                    }
-                (lastX0, lastX1, lastY0, lastY1) = (cx0, cx1, cy0, cy1);
-            }
+            ref var chain = ref _chains[c];
+            int cx0 = CellOf(chain.MinX - slack - _gridX), cx1 = CellOf(chain.MaxX + slack - _gridX);
+            int cy0 = CellOf(chain.MinY - slack - _gridY), cy1 = CellOf(chain.MaxY + slack - _gridY);
+            for (int cy = cy0; cy <= cy1; cy++)
+                for (int cx = cx0; cx <= cx1; cx++) Enter(cx | (cy << 15), c, points);
         }
         return _crossingCount;
+    }
+
+    // Chains end where an edge turns back in x or in y, or where the chain would grow wider than a cell.
+    private void CutChains(ReadOnlySpan<Vector2> points, float width)
+    {
+        int n = points.Length;
+        _chainCount = 0;
+        int e = 0;
+        while (e < n)
+        {
+            if (_chainCount == _chains.Length) Array.Resize(ref _chains, 2 * _chainCount);
+            ref var chain = ref _chains[_chainCount++];
+            var start = points[e];
+            int wayX = 0, wayY = 0, length = 0;
+            var end = start;
+            while (e < n && length < MaxChainLength)
+            {
+                var next = points[e + 1 == n ? 0 : e + 1];
+                int sx = Math.Sign(next.X - end.X), sy = Math.Sign(next.Y - end.Y);
+                if (length > 0 && ((sx != 0 && wayX != 0 && sx != wayX) || (sy != 0 && wayY != 0 && sy != wayY)
+                    || Math.Abs(next.X - start.X) > width || Math.Abs(next.Y - start.Y) > width)) break;
+                if (wayX == 0) wayX = sx;
+                if (wayY == 0) wayY = sy;
+                end = next;
+                length++;
+                e++;
+            }
+            chain.First = e - length;
+            chain.Length = length;
+            chain.Backwards = wayX < 0;
+            chain.MinX = Math.Min(start.X, end.X);
+            chain.MaxX = Math.Max(start.X, end.X);
+            chain.MinY = Math.Min(start.Y, end.Y);
+            chain.MaxY = Math.Max(start.Y, end.Y);
+        }
     }
 
     private int CellOf(double offset)
@@ -98,7 +128,7 @@ public sealed partial class Triangulator
         return c < 0 ? 0 : c >= MaxCellsPerAxis ? MaxCellsPerAxis - 1 : c;
     }
 
-    private void Enter(int key, int edge, ReadOnlySpan<Vector2> points)
+    private void Enter(int key, int chain, ReadOnlySpan<Vector2> points)
     {
         int mask = _cellKey.Length - 1;
         int slot = (int)((uint)(key * -1640531535) >> 7) & mask;
@@ -111,19 +141,51 @@ public sealed partial class Triangulator
         }
         for (int k = _cellHead[slot]; k >= 0; k = _entryNext[k])
         {
-            int other = _entryEdge[k];
-            if (_testedWith[other] == edge) continue;
-            _testedWith[other] = edge;
-            TestCrossing(other, edge, points);
+            int other = _entryChain[k];
+            if (_testedWith[other] == chain) continue;
+            _testedWith[other] = chain;
+            TestChains(other, chain, points);
         }
-        if (_entryCount == _entryEdge.Length)
+        if (_entryCount == _entryChain.Length)
         {
-            Array.Resize(ref _entryEdge, 2 * _entryCount);
+            Array.Resize(ref _entryChain, 2 * _entryCount);
             Array.Resize(ref _entryNext, 2 * _entryCount);
         }
-        _entryEdge[_entryCount] = edge;
+        _entryChain[_entryCount] = chain;
         _entryNext[_entryCount] = _cellHead[slot];
         _cellHead[slot] = _entryCount++;
+    }
+
+    // Both chains run one way in x, so taking their edges in order of x, each edge of the first
+    // meets only the window of edges of the second whose x range overlaps its own.
+    private void TestChains(int first, int second, ReadOnlySpan<Vector2> points)
+    {
+        ref var a = ref _chains[first];
+        ref var b = ref _chains[second];
+        if (a.MaxX < b.MinX || b.MaxX < a.MinX || a.MaxY < b.MinY || b.MaxY < a.MinY) return;
+        int n = points.Length, window = 0;
+        for (int i = 0; i < a.Length; i++)
+        {
+            int edgeA = a.First + (a.Backwards ? a.Length - 1 - i : i);
+            var a0 = points[edgeA];
+            var a1 = points[edgeA + 1 == n ? 0 : edgeA + 1];
+            float lowA = Math.Min(a0.X, a1.X), highA = Math.Max(a0.X, a1.X);
+            if (highA < b.MinX) continue;
+            if (lowA > b.MaxX) break;
+            for (; window < b.Length; window++)
+            {
+                int edge = b.First + (b.Backwards ? b.Length - 1 - window : window);
+                if (Math.Max(points[edge].X, points[edge + 1 == n ? 0 : edge + 1].X) >= lowA) break;
+            }
+            for (int k = window; k < b.Length; k++)
+            {
+                int edgeB = b.First + (b.Backwards ? b.Length - 1 - k : k);
+                var b0 = points[edgeB];
+                var b1 = points[edgeB + 1 == n ? 0 : edgeB + 1];
+                if (Math.Min(b0.X, b1.X) > highA) break;
+                TestCrossing(edgeA, edgeB, points);
+            }
+        }
     }
 
     // A crossing is where each edge has the other's ends on opposite sides. A vertex lying exactly on
