@@ -55,8 +55,7 @@ public static class SettingPanelBuilder
     /// <summary>A rounded card in the middle of the screen that shrinks to fit a small or flat one.</summary>
     public static SceneObject FittedCard(SceneObject parent, string name, Vector2 size)
     {
-        var frame = UiKit.Rect(name + "Frame", parent, UiKit.Middle, Vector2.Zero, size);
-        frame.AddComponent<FitOnScreen>();
+        var frame = UiKit.Fitted(name + "Frame", parent, size);
         return UiKit.Card(name, frame, UiKit.Middle, Vector2.Zero, size, UiKit.Paper);
     }
 

@@ -25,8 +25,7 @@ public static class StartUpScene
         UiKit.Dimmer(canvas, Palette.ArenaGround);
         Territories(canvas);
 
-        var content = UiKit.Rect("Content", canvas, UiKit.Middle, Vector2.Zero, ContentSize);
-        content.AddComponent<FitOnScreen>();
+        var content = UiKit.Fitted("Content", canvas, ContentSize);
 
         var title = UiKit.Label(content, "Title", GameTexts.GameTitle, 104f, Color.White, UiKit.Top, new Vector2(0f, -90f), new Vector2(660f, 150f));
         title.OutlineWidth = 7f;
