@@ -7,7 +7,9 @@ public class CameraShakeTests
 {
     [Theory]
     [InlineData(HapticStrength.Light, CameraShake.LightAmplitude, CameraShake.LightSeconds)]
+    [InlineData(HapticStrength.Medium, CameraShake.MediumAmplitude, CameraShake.MediumSeconds)]
     [InlineData(HapticStrength.Heavy, CameraShake.HeavyAmplitude, CameraShake.HeavySeconds)]
+    [InlineData(HapticStrength.Failure, CameraShake.MediumAmplitude, CameraShake.FailureSeconds)]
     public void A_pulse_shakes_within_its_strength_and_then_stops(HapticStrength strength, float amplitude, float seconds)
     {
         var shake = new CameraShake();

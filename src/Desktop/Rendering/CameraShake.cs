@@ -10,9 +10,13 @@ namespace TurfRun.Desktop.Rendering;
 public sealed class CameraShake
 {
     public const float LightAmplitude = 0.06f;
+    public const float MediumAmplitude = 0.11f;
     public const float HeavyAmplitude = 0.18f;
     public const float LightSeconds = 0.15f;
+    public const float MediumSeconds = 0.22f;
     public const float HeavySeconds = 0.3f;
+    // Something went wrong: a longer, firm shake.
+    public const float FailureSeconds = 0.45f;
 
     private float _amplitude;
     private float _duration;
@@ -21,8 +25,13 @@ public sealed class CameraShake
 
     public void Impact(HapticStrength strength)
     {
-        float amplitude = strength == HapticStrength.Heavy ? HeavyAmplitude : LightAmplitude;
-        float duration = strength == HapticStrength.Heavy ? HeavySeconds : LightSeconds;
+        var (amplitude, duration) = strength switch
+        {
+            HapticStrength.Heavy => (HeavyAmplitude, HeavySeconds),
+            HapticStrength.Medium => (MediumAmplitude, MediumSeconds),
+            HapticStrength.Failure => (MediumAmplitude, FailureSeconds),
+            _ => (LightAmplitude, LightSeconds),
+        };
         // A light pulse during a heavy shake must not cut it short.
         if (_left > 0f && _amplitude * (_left / _duration) >= amplitude) return;
         _amplitude = amplitude;

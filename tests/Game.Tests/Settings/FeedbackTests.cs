@@ -95,6 +95,32 @@ public sealed class FeedbackTests
         else Assert.Equal(0, played);
     }
 
+    [Theory]
+    [InlineData(HapticStrength.Light, true)]
+    [InlineData(HapticStrength.Medium, true)]
+    [InlineData(HapticStrength.Heavy, true)]
+    [InlineData(HapticStrength.Failure, true)]
+    [InlineData(HapticStrength.Light, false)]
+    [InlineData(HapticStrength.Medium, false)]
+    [InlineData(HapticStrength.Heavy, false)]
+    [InlineData(HapticStrength.Failure, false)]
+    public void Every_kind_of_pulse_asks_the_vibration_switch_first(HapticStrength strength, bool vibration)
+    {
+        using var host = GameBootstrap.CreateHost(new() { Store = Store(vibration, music: true) });
+        Haptics.Impact += _pulses.Add;
+
+        Action pulse = strength switch
+        {
+            HapticStrength.Light => HapticPulse.Light,
+            HapticStrength.Medium => HapticPulse.Medium,
+            HapticStrength.Heavy => HapticPulse.Heavy,
+            _ => HapticPulse.Failure,
+        };
+        pulse();
+
+        Assert.Equal(vibration ? [strength] : [], _pulses);
+    }
+
     [Fact]
     public void The_start_territory_laid_out_at_a_load_makes_no_capture_sound()
     {
