@@ -39,6 +39,7 @@ public static class MusicSynth
     private static readonly int[] PhraseMotifs = [0, 1, 0, 3, 0, 1, 2, -1];
 
     private static readonly int[] MajorScale = [0, 2, 4, 5, 7, 9, 11];
+    private const int HighestMelodyNote = 24;
 
     public static short[] Render()
     {
@@ -50,7 +51,7 @@ public static class MusicSynth
             var (root, minor) = ChordOf(bar);
             float barStart = bar * BeatsPerBar * SecondsPerBeat;
             AddChords(mix, barStart, root, minor);
-            AddBass(mix, barStart, root);
+            AddBass(mix, barStart, root, minor);
             AddMelody(mix, barStart, root, bar);
             AddDrums(mix, barStart, bar, noise);
         }
@@ -78,9 +79,12 @@ public static class MusicSynth
         }
     }
 
-    private static void AddBass(float[] mix, float barStart, int root)
+    private static void AddBass(float[] mix, float barStart, int root, bool minor)
     {
-        int[] pattern = [0, 0, 7, 0, 12, 0, 7, 5];
+        // Root, fifth, octave, and a walk up through the chord's own third into the next bar: every
+        // note belongs to the chord, so the bass never leaves the key.
+        int third = minor ? 3 : 4;
+        int[] pattern = [0, 0, 7, 0, 12, 0, 7, third];
         for (int eighth = 0; eighth < 8; eighth++)
         {
             float start = barStart + eighth * SecondsPerBeat / 2f;
@@ -106,6 +110,8 @@ public static class MusicSynth
             float duration = held * SecondsPerBeat / 2f * 0.9f;
             int degree = rootStep + step;
             int semitones = 12 * (degree / 7) + MajorScale[degree % 7] + octave;
+            // A square wave turns shrill above the C two octaves over middle C.
+            if (semitones > HighestMelodyNote) semitones -= 12;
             AddNote(mix, start, duration, Frequency(semitones), 0.085f, Wave.Square, attack: 0.01f, release: 0.12f);
         }
     }
