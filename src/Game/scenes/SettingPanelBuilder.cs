@@ -10,8 +10,8 @@ namespace TurfRun.Game;
 /// </summary>
 public static class SettingPanelBuilder
 {
-    /// <summary>Above the home screen.</summary>
-    public const int SortOrder = 40;
+    /// <summary>Above the home screen, under the privacy policy and the user agreement it opens.</summary>
+    public const int SortOrder = 35;
     public const string CloseButtonName = "CloseButton_SettingPanel";
 
     private static readonly Vector2 CardSize = new(580f, 760f);
