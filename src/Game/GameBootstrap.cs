@@ -48,6 +48,7 @@ public static class GameBootstrap
 
     private static void Open(string scene)
     {
+        PrivacyPolicyTool.LoadUserAgreement();
         RegisterScenes();
         Scenes.Load(scene);
     }

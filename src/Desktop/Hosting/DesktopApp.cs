@@ -18,7 +18,7 @@ internal sealed class DesktopApp
 
     private readonly LaunchOptions _options;
     private readonly CameraShake _shake = new();
-    private readonly FocusWatcher _focus = new();
+    private readonly MinimiseWatcher _background = new();
     private bool _quitRequested;
     private bool _reportedTooSmall;
     private bool _screenshotFailed;
@@ -80,7 +80,7 @@ internal sealed class DesktopApp
             host.SetScreenSize(width, height);
             host.Input = DeviceInput.Read();
             GameStart.Autoplay(ref host.Input);
-            _focus.Update();
+            _background.Update();
             host.Step();
             audio.Update();
 

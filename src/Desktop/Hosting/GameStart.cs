@@ -17,6 +17,10 @@ internal static class GameStart
 
     public static void Launch(LaunchOptions options)
     {
+        SdkBridge.UseHost(new DesktopSdkBridge(options.Adverts));
+        Log.Info($"Adverts: {options.Adverts.ToString().ToLowerInvariant()}.");
+        // The autopilot clicks what it finds; it never opens a browser.
+        UrlOpener.Handler = options.Autoplay ? null : SystemUrlHandler.Open;
         GameBootstrap.LaunchFromStartUp();
         if (!options.Autoplay) return;
         Autopilot.Enable(options.Seed ?? 1);

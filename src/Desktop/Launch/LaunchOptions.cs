@@ -1,3 +1,5 @@
+using TurfRun.Game;
+
 namespace TurfRun.Desktop.Launch;
 
 /// <summary>How the player (or a script) asked the game to start.</summary>
@@ -22,4 +24,7 @@ public sealed record LaunchOptions
     public string? ReviewFolder { get; init; }
 
     public bool Autoplay { get; init; }
+
+    /// <summary>What the advert host reports: mock adverts, none ready, or no network.</summary>
+    public AdvertMode Adverts { get; init; } = AdvertMode.Mock;
 }

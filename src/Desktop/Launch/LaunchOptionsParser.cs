@@ -1,4 +1,5 @@
 using System.Globalization;
+using TurfRun.Game;
 
 namespace TurfRun.Desktop.Launch;
 
@@ -20,6 +21,8 @@ public static class LaunchOptionsParser
           --review FOLDER     write a PNG of each screen (home, buff, play, game over, final board)
                               once it has settled, and quit when all are there
           --autoplay          the autopilot presses the menu buttons and steers the player
+          --adverts MODE      what the advert host reports: mock (demo adverts, the default),
+                              none (no advert is ready) or offline (no network)
           --help              show this help
         """;
 
@@ -59,7 +62,7 @@ public static class LaunchOptionsParser
         return new LaunchCommand.Run(options);
     }
 
-    private static bool TakesValue(string name) => name is "--data-dir" or "--window" or "--seed" or "--frames" or "--screenshot" or "--review";
+    private static bool TakesValue(string name) => name is "--data-dir" or "--window" or "--seed" or "--frames" or "--screenshot" or "--review" or "--adverts";
 
     private static (LaunchOptions? Options, string? Problem) Apply(LaunchOptions o, string name, string? value)
     {
@@ -81,6 +84,14 @@ public static class LaunchOptionsParser
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0
                     ? (o with { Frames = frames }, null)
                     : (null, $"--frames needs a positive whole number, not '{value}'.");
+            case "--adverts":
+                return value switch
+                {
+                    "mock" => (o with { Adverts = AdvertMode.Mock }, null),
+                    "none" => (o with { Adverts = AdvertMode.None }, null),
+                    "offline" => (o with { Adverts = AdvertMode.Offline }, null),
+                    _ => (null, $"--adverts needs mock, none or offline, not '{value}'."),
+                };
             case "--window":
                 return TryParseSize(value!, out int w, out int h)
                     ? (o with { WindowWidth = w, WindowHeight = h }, null)

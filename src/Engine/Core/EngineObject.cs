@@ -29,4 +29,15 @@ public static class EngineObjectExtensions
 {
     /// <summary>True when the object exists and has not been destroyed.</summary>
     public static bool IsAlive(this EngineObject? obj) => obj is not null && !obj.IsDestroyed;
+
+    /// <summary>
+    /// Alive and part of the current world: an object made while an older world shut down (a
+    /// destroy handler reaching for a service) is not.
+    /// </summary>
+    public static bool IsAliveHere(this EngineObject? obj) => obj switch
+    {
+        SceneObject o => !o.IsDestroyed && o.World == World.Current,
+        Component c => !c.IsDestroyed && c.GameObjectOrNull?.World == World.Current,
+        _ => obj.IsAlive(),
+    };
 }

@@ -12,14 +12,14 @@ public static class Platform
         set => Current.NetworkReachable = value;
     }
 
-    /// <summary>Raised when the application goes to the background (the window loses focus).</summary>
+    /// <summary>Raised when the application goes to the background (on the desktop: the window is minimised).</summary>
     public static event Action? Paused
     {
         add => Current.Paused += value;
         remove => Current.Paused -= value;
     }
 
-    /// <summary>Raised when the application comes back (the window regains focus).</summary>
+    /// <summary>Raised when the application comes back (on the desktop: the window is restored).</summary>
     public static event Action? Resumed
     {
         add => Current.Resumed += value;

@@ -18,6 +18,10 @@ public static class TextMetrics
         }
     }
 
+    /// <summary>How tall <paramref name="text"/> stands when wrapped to <paramref name="width"/>, as a label would lay it out.</summary>
+    public static float WrappedHeight(string text, float fontSize, bool bold, float width) =>
+        new TextBlock { Text = text }.Layout(fontSize, bold, width).Height;
+
     /// <summary>Rises when the current world's measurer changes, so cached layouts are redone.</summary>
     internal static int Version => World.Current.TextMeasurerVersion;
 

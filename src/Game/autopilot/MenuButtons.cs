@@ -7,6 +7,10 @@ internal static class MenuButtons
 {
     public static Button? OnShow()
     {
+        // An advert or a panel over the screen comes first: its close button, once it can be pressed.
+        if (OpenPanels.Topmost() is { } overlay)
+            return overlay.CloseButton is { Interactable: true, IsActiveAndEnabled: true } closeOverlay ? closeOverlay : null;
+
         var menu = GameManager.gm?.mm;
         if (menu is null || menu.IsDestroyed) return null;
 

@@ -66,5 +66,6 @@ public static class GameTexts
         GameOver, Next, Home, TimeIsOut, Kill, FinalRanking, PlayerName, KilledYourself, KilledYou, OutOfBlocks, HudLabels, Numbers,
         .. BotNicknames.All,
         .. SettingsTexts.All,
+        .. PlatformTexts.All,
     ];
 }

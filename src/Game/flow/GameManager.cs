@@ -78,15 +78,18 @@ public sealed class GameManager : Component, IClientEventListener
         Log.Info("GameOver");
         if (needShowLeaderboard)
         {
+            SDKManager.Instance.ShowBanner("0");
             Scenes.FindFirst<FinalLeaderBoard>()?.ShowLeaderBoardWithDelay(2f);
             Tweens.DelayedCall(2f, () => ShowOn(menu, static m => m.ShowOff()), realTime: true);
         }
         else
         {
             Log.Info("ShowButtonNext");
+            SDKManager.Instance.ShowBigNative();
             Tweens.DelayedCall(3f, () => ShowOn(menu, static m => m.ShowButtonNext()), realTime: true);
         }
         GlobalObject<EventManager>.Instance.DispatchClientEvent(ClientEventType.GetSurvialTime, EventManager.EmptyParams);
+        SDKManager.Instance.ShowInters();
     }
 
     public void RestartScene()

@@ -37,6 +37,7 @@ public sealed class MainMenu : Component, IClientEventListener
 
     public void Retry()
     {
+        SDKManager.Instance.ShowBanner("0");
         PrefsTool.CanShowBuffPanel = true;
         GameManager.gm?.RestartScene();
     }

@@ -26,5 +26,7 @@ public sealed class StartPage : Component
     {
         if (TxtBest is not null) TxtBest.Text = PrefsTool.GetBest();
         if (ImgFill is not null) ImgFill.FillAmount = PrefsTool.GetBestValue();
+        SDKManager.Instance.ShowInters();
+        SDKManager.Instance.ShowBanner("0");
     }
 }

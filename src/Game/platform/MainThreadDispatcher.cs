@@ -18,7 +18,7 @@ public sealed class MainThreadDispatcher : Component
     /// <summary>Makes sure the dispatcher exists in the current world (main thread only).</summary>
     public static void Ensure()
     {
-        if (_instance.IsAlive()) return;
+        if (_instance.IsAliveHere()) return;
         var obj = new SceneObject(nameof(MainThreadDispatcher));
         _instance = obj.AddComponent<MainThreadDispatcher>();
         Scenes.Persist(obj);

@@ -48,7 +48,7 @@ public sealed partial class SDKManager : Component, IClientEventListener
     {
         get
         {
-            if (_instance.IsAlive()) return _instance!;
+            if (_instance.IsAliveHere()) return _instance!;
             var obj = new SceneObject(nameof(SDKManager));
             _instance = obj.AddComponent<SDKManager>();
             // The host's answers come through the dispatcher.
@@ -77,14 +77,14 @@ public sealed partial class SDKManager : Component, IClientEventListener
         }
     }
 
-    protected override void Awake()
+    // Measured from the facade's creation, so a request made at once still waits its full delay.
+    protected override void Awake() => lastRealTime = Time.RealTimeSinceStartup;
+
+    protected override void Start()
     {
-        // Measured from the facade's creation, so a request made at once still waits its full delay.
-        lastRealTime = Time.RealTimeSinceStartup;
+        Events.RegisterClientEventListener(ClientEventType.ReturnGame, this);
         Platform.Resumed += OnResumed;
     }
-
-    protected override void Start() => Events.RegisterClientEventListener(ClientEventType.ReturnGame, this);
 
     protected override void OnDestroy()
     {

@@ -38,6 +38,7 @@ public static class GameplayScene
         cover.Home = home;
         cover.Group = hud.AddComponent<CanvasGroup>();
         MenuBuilder.Build(home);
+        InfoPanelBuilder.Build();
         PersistentOverlays.EnsureBuilt();
     }
 

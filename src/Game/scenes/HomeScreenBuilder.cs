@@ -52,6 +52,7 @@ public static class HomeScreenBuilder
             new UiSpot(new Vector2(1f, 0.5f), new Vector2(-280f, 10f), StartSize));
         var start = UiKit.Button("BtnStart", startSpot, GameTexts.Start, UiKit.Green, UiKit.Middle, Vector2.Zero, StartSize, 60f);
         start.GameObject.AddComponent<BtnStart>().Btn = start;
+        DocumentLinksBuilder.Build(canvas, new Vector2(0f, 25f));
 
         var (panel, close) = TaskPanelBuilder.Build(canvas);
 

@@ -33,7 +33,11 @@ public sealed class BuffPanel : Component
     {
         intBuffType = GameRandom.Range(0, 2);
         SetBuff(items[intBuffType]);
+        SDKManager.Instance.ShowBanner("0");
+        SDKManager.Instance.ShowInters();
     }
+
+    protected override void OnDisable() => SDKManager.Instance.ShowBanner("0");
 
     public void SetBuff(BuffItem item)
     {
@@ -47,8 +51,12 @@ public sealed class BuffPanel : Component
         GameObject.SetActive(false);
     }
 
-    public void OnClickClaim2Btn() =>
-        Log.Info("BuffPanel: no rewarded advert can be shown in this build; the offer stays open.");
+    /// <summary>Claims the offer through a rewarded advert; its result comes to <see cref="OnRewardResult"/>.</summary>
+    public void OnClickClaim2Btn()
+    {
+        SdkBridge.Current.OnRewardVideoResult = OnRewardResult;
+        SDKManager.Instance.ShowReward();
+    }
 
     /// <summary>The rewarded advert's result: "1" earns the buff on show and starts the round.</summary>
     public void OnRewardResult(string code)

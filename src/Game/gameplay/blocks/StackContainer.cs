@@ -191,6 +191,7 @@ public class StackContainer : Component, IClientEventListener
         if (!PrefsTool.CanShowBuffPanel) return;
         GlobalObject<EventManager>.Instance.DispatchClientEvent(ClientEventType.OpenBuffPanel, EventManager.EmptyParams);
         PrefsTool.CanShowBuffPanel = false;
+        SDKManager.Instance.ShowBanner("0");
     }
 
     // Carried and laid blocks fade into the owner's colour and end in its material.
