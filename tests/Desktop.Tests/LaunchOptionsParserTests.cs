@@ -1,4 +1,5 @@
 using TurfRun.Desktop.Launch;
+using TurfRun.Game;
 
 namespace TurfRun.Desktop.Tests;
 
@@ -17,6 +18,9 @@ public class LaunchOptionsParserTests
         { "--frames 900 --screenshot out/last.png", new LaunchOptions { Frames = 900, ScreenshotPath = "out/last.png" } },
         { "--autoplay --frames 1", new LaunchOptions { Autoplay = true, Frames = 1 } },
         { "--review shots", new LaunchOptions { ReviewFolder = "shots" } },
+        { "--adverts none", new LaunchOptions { Adverts = AdvertMode.None } },
+        { "--adverts=offline", new LaunchOptions { Adverts = AdvertMode.Offline } },
+        { "--adverts mock", new LaunchOptions { Adverts = AdvertMode.Mock } },
     };
 
     [Theory]
@@ -55,6 +59,9 @@ public class LaunchOptionsParserTests
     [InlineData("--seed 1 --seed 2", "--seed is given more than once")]
     [InlineData("--screenshot=", "--screenshot needs a file path")]
     [InlineData("--review=", "--review needs a folder")]
+    [InlineData("--adverts", "--adverts needs a value")]
+    [InlineData("--adverts Mock", "--adverts needs mock, none or offline")]
+    [InlineData("--adverts real", "--adverts needs mock, none or offline")]
     public void Bad_command_lines_name_the_problem(string line, string problemStart)
     {
         var command = LaunchOptionsParser.Parse(Split(line));

@@ -8,7 +8,7 @@ namespace TurfRun.Desktop.Devices;
 /// when the window is restored. Losing focus to another window is no trip to the background: a
 /// resume advert at every switch of windows would drive players away.
 /// </summary>
-internal sealed class MinimiseWatcher
+public sealed class MinimiseWatcher
 {
     private bool? _minimised;
 

@@ -6,9 +6,8 @@ namespace TurfRun.Game;
 /// <summary>Puts a document's text into its text object and gives it and its parent the document's height.</summary>
 internal static class DocumentText
 {
-    public static void Fill(string objectName, string text, int height)
+    public static void Fill(SceneObject? obj, string objectName, string text, int height)
     {
-        var obj = Scenes.FindObject(objectName);
         if (obj?.GetComponent<TextLabel>() is not { } label)
         {
             Log.Error($"No text object '{objectName}' to show the document in.");

@@ -83,6 +83,20 @@ public abstract class UiCanvasPanel : Component, IClientEventListener
     public static System.Numerics.Vector2 ReferenceResolutionFor(int screenWidth, int screenHeight) =>
         screenHeight > screenWidth ? new(720f, 1280f) : new(1280f, 720f);
 
-    /// <summary>Looks a scene object up by name, as the information panels do at each showing.</summary>
-    protected static Button? ButtonNamed(string name) => Scenes.FindObject(name)?.GetComponent<Button>();
+    /// <summary>Looks a button up by the name of its object, as the information panels do at each showing.</summary>
+    protected Button? ButtonNamed(string name) => ObjectNamed(name)?.GetComponent<Button>();
+
+    /// <summary>
+    /// A scene object by name: in the panel's own tree first (while the panel is being shown its
+    /// children are not active yet, so a search of the scenes would miss them), then in every scene.
+    /// </summary>
+    internal SceneObject? ObjectNamed(string name) => Named(Transform, name) ?? Scenes.FindObject(name);
+
+    private static SceneObject? Named(Transform t, string name)
+    {
+        if (t.GameObject.Name == name) return t.GameObject;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (Named(t.GetChild(i), name) is { } found) return found;
+        return null;
+    }
 }

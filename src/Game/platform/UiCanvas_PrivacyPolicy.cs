@@ -12,5 +12,5 @@ public sealed class UiCanvas_PrivacyPolicy : UiCanvasPanel
     public override Button? CloseButton => ButtonNamed(CloseName);
 
     protected override void AfterShow() =>
-        DocumentText.Fill(ContentName, PrivacyPolicyTool.PrivacyPolicyContent, PrivacyPolicyTool.PrivacyPolicyHeight);
+        DocumentText.Fill(ObjectNamed(ContentName), ContentName, PrivacyPolicyTool.PrivacyPolicyContent, PrivacyPolicyTool.PrivacyPolicyHeight);
 }

@@ -12,5 +12,5 @@ public sealed class UiCanvas_UserAgreement : UiCanvasPanel
     public override Button? CloseButton => ButtonNamed(CloseName);
 
     protected override void AfterShow() =>
-        DocumentText.Fill(ContentName, PrivacyPolicyTool.UserAgreementContent, PrivacyPolicyTool.UserAgreementHeight);
+        DocumentText.Fill(ObjectNamed(ContentName), ContentName, PrivacyPolicyTool.UserAgreementContent, PrivacyPolicyTool.UserAgreementHeight);
 }

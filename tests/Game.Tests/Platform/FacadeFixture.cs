@@ -14,9 +14,17 @@ internal sealed class FacadeFixture : IClientEventListener, IDisposable
         ClientEventType.RefeshAutoTimer, ClientEventType.StopAutoAttack, ClientEventType.SetTimer,
     ];
 
+<<<<<<< HEAD
     public FacadeFixture(Market market = Market.XiaoMi, bool android = false, float frameTime = GameHost.DefaultFrameTime)
     {
         Host = GameBootstrap.CreateHost(new() { FrameTime = frameTime });
+=======
+    /// <param name="overlays">Builds the kept overlays too: the mock adverts, the tip, the not-enough panel, the back key.</param>
+    public FacadeFixture(Market market = Market.XiaoMi, bool android = false, float frameTime = HeadlessHost.DefaultFrameTime,
+        bool overlays = false, int screenWidth = 720, int screenHeight = 1280)
+    {
+        Host = new HeadlessHost(frameTime, screenWidth, screenHeight);
+>>>>>>> ed6f890 (Adverts: tests of the buff claim through the mock rewarded video, the modes without adverts, every advert moment of a round, the overlay panels, the documents and the minimised window; panels find their own named parts while they are being shown)
         Version.Market = market;
         Version.OnAndroid = android;
         TimerTool.Reset();
@@ -24,7 +32,9 @@ internal sealed class FacadeFixture : IClientEventListener, IDisposable
         Bridge = new RecordingBridge(Journal);
         SdkBridge.UseHost(Bridge);
         foreach (var type in Recorded) GlobalObject<EventManager>.Instance.RegisterClientEventListener(type, this);
-        Toast = ToastBuilder.Build();
+        if (overlays) PersistentOverlays.EnsureBuilt();
+        else ToastBuilder.Build();
+        Toast = ToastMgr.Instance;
         Sdk = SDKManager.Instance;
         Host.Step();
     }
@@ -41,6 +51,21 @@ internal sealed class FacadeFixture : IClientEventListener, IDisposable
         .Where(j => j.StartsWith(type + " ", StringComparison.Ordinal))
         .Select(j => j[(type.ToString().Length + 1)..])
         .ToList();
+
+    public T Panel<T>() where T : UiCanvasPanel => Scenes.FindFirst<T>(includeInactive: true) ?? throw new InvalidOperationException($"No {typeof(T).Name}.");
+
+    public bool Shows<T>() where T : UiCanvasPanel => Panel<T>().GameObject.ActiveSelf;
+
+    public void Raise(ClientEventType type, params object[] param) =>
+        GlobalObject<EventManager>.Instance.DispatchClientEvent(type, param.Length == 0 ? EventManager.EmptyParams : param);
+
+    public void PressEscape()
+    {
+        Host.Input.KeysHeld.Add(Key.Escape);
+        Host.Step();
+        Host.Input.KeysHeld.Remove(Key.Escape);
+        Host.Step();
+    }
 
     public void OnClientEventHandler(ClientEventType type, object[] param) =>
         Journal.Add(param.Length > 0 ? $"{type} {param[0]}" : type.ToString());
