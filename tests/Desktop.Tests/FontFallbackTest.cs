@@ -14,7 +14,7 @@ public sealed class FontFallbackTest : IDisposable
         string screenshot = Path.Combine(_folder, "last.png");
 
         using var game = GameProcess.StartInWindowFrom(executable,
-            "--autoplay", "--seed", "1", "--frames", "400", "--screenshot", screenshot, "--data-dir", Path.Combine(_folder, "data"));
+            "--adverts", "none", "--autoplay", "--seed", "1", "--frames", "400", "--screenshot", screenshot, "--data-dir", Path.Combine(_folder, "data"));
         int exitCode = game.WaitForExit();
 
         Assert.True(exitCode == 0, $"exited with {exitCode}:\n{game.Output}");

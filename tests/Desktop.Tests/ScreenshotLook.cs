@@ -30,6 +30,18 @@ public sealed class ScreenshotLook
     /// <summary>The HUD's white text, whiter than any lit ground.</summary>
     public bool IsHudWhite(byte r, byte g, byte b) => r >= 240 && g >= 240 && b >= 240;
 
+    /// <summary>
+    /// The share of the top band (where the sky shows over the arena) under the dark backdrop of a
+    /// full-screen advert.
+    /// </summary>
+    public double AdvertBackdropAtTop() =>
+        (double)Count(static (r, g, b) => r < 70 && g < 70 && b < 90, 0, 0, _image.Width, _image.Height / 12) / (_image.Width * (_image.Height / 12));
+
+    /// <summary>Pixels of the yellow demo tag in the top-left corner of the interstitial's card.</summary>
+    public int InterstitialTagPixels() =>
+        Count(static (r, g, b) => r > 230 && g is > 180 and < 220 && b < 90,
+            _image.Width / 10, _image.Height * 17 / 100, _image.Width * 35 / 100, _image.Height * 22 / 100);
+
     public double ShareOf(Func<byte, byte, byte, bool> test) =>
         (double)Count(test, 0, 0, _image.Width, _image.Height) / (_image.Width * _image.Height);
 

@@ -17,8 +17,9 @@ public class WindowSmokeTest
         string folder = Directory.CreateTempSubdirectory("turfrun-smoke-").FullName;
         string screenshot = Path.Combine(folder, "last.png");
 
+        // The round's own drawing, with no demo advert over it; the mock adverts have a test of their own.
         using var game = GameProcess.StartInWindow(
-            "--autoplay", "--seed", "1", "--frames", Frames.ToString(), "--window", $"{Width}x{Height}",
+            "--adverts", "none", "--autoplay", "--seed", "1", "--frames", Frames.ToString(), "--window", $"{Width}x{Height}",
             "--screenshot", screenshot, "--data-dir", folder);
         int exitCode = game.WaitForExit();
 

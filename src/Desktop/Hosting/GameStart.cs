@@ -11,7 +11,7 @@ namespace TurfRun.Desktop.Hosting;
 internal static class GameStart
 {
     /// <summary>Every text the game can show, so the fonts carry their glyphs from the start.</summary>
-    public static IReadOnlyList<string> Texts => GameTexts.All;
+    public static IReadOnlyList<string> Texts => [.. GameTexts.All, .. PrivacyPolicyTool.EveryDocument()];
 
     public static GameHost CreateHost(GameHostOptions options) => GameBootstrap.CreateHost(options);
 

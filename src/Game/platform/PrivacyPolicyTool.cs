@@ -17,11 +17,20 @@ public static class PrivacyPolicyTool
     public static int UserAgreementHeight;
     public static int PrivacyPolicyHeight;
 
+    private const string DalvennPolicy = "隐私政策_Dalvenn";
+    private const string DalvennAgreement = "用户协议_Dalvenn";
+    private const string PelmoraPolicy = "隐私政策_Pelmora";
+    private const string PelmoraAgreement = "用户协议_Pelmora";
+
     /// <summary>The maker's own documents.</summary>
-    public static void LoadDalvennContent() => Load("隐私政策_Dalvenn", "用户协议_Dalvenn");
+    public static void LoadDalvennContent() => Load(DalvennPolicy, DalvennAgreement);
 
     /// <summary>The partner's documents.</summary>
-    public static void LoadPelmoraContent() => Load("隐私政策_Pelmora", "用户协议_Pelmora");
+    public static void LoadPelmoraContent() => Load(PelmoraPolicy, PelmoraAgreement);
+
+    /// <summary>The text of every document of every market, so a window can ready the glyphs they need.</summary>
+    public static IEnumerable<string> EveryDocument() =>
+        new[] { DalvennPolicy, DalvennAgreement, PelmoraPolicy, PelmoraAgreement }.Select(TextResources.Load);
 
     public static void LoadUserAgreement()
     {

@@ -53,7 +53,7 @@ internal sealed class AdvertRound : IDisposable
     /// </summary>
     public static void Use(SdkBridge host)
     {
-        _ = new HeadlessHost();
+        _ = GameBootstrap.CreateHost();
         SdkBridge.UseHost(host);
     }
 }

@@ -14,17 +14,11 @@ internal sealed class FacadeFixture : IClientEventListener, IDisposable
         ClientEventType.RefeshAutoTimer, ClientEventType.StopAutoAttack, ClientEventType.SetTimer,
     ];
 
-<<<<<<< HEAD
-    public FacadeFixture(Market market = Market.XiaoMi, bool android = false, float frameTime = GameHost.DefaultFrameTime)
-    {
-        Host = GameBootstrap.CreateHost(new() { FrameTime = frameTime });
-=======
     /// <param name="overlays">Builds the kept overlays too: the mock adverts, the tip, the not-enough panel, the back key.</param>
-    public FacadeFixture(Market market = Market.XiaoMi, bool android = false, float frameTime = HeadlessHost.DefaultFrameTime,
+    public FacadeFixture(Market market = Market.XiaoMi, bool android = false, float frameTime = GameHost.DefaultFrameTime,
         bool overlays = false, int screenWidth = 720, int screenHeight = 1280)
     {
-        Host = new HeadlessHost(frameTime, screenWidth, screenHeight);
->>>>>>> ed6f890 (Adverts: tests of the buff claim through the mock rewarded video, the modes without adverts, every advert moment of a round, the overlay panels, the documents and the minimised window; panels find their own named parts while they are being shown)
+        Host = GameBootstrap.CreateHost(new() { FrameTime = frameTime, ScreenWidth = screenWidth, ScreenHeight = screenHeight });
         Version.Market = market;
         Version.OnAndroid = android;
         TimerTool.Reset();

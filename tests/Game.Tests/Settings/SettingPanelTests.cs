@@ -94,7 +94,8 @@ public class SettingPanelTests
         try
         {
             var screen = new SettingsScreen();
-            screen.Round.StepSeconds(1f);
+            // Past the home screen's own adverts and those of the buff panel that opens beneath it.
+            screen.Round.StepSeconds(3f);
             journal.Clear();
 
             screen.Open();

@@ -7,6 +7,9 @@ public class HostSdkStartUpTests
 {
     private readonly List<string> _journal = [];
 
+    // What the start-up itself asks for; the gameplay scene asks for its own adverts after it.
+    private IEnumerable<string> StartUpRequests => _journal.Where(j => j is "login" or "splash");
+
     private LaunchDriver Launch() => new(Preferences.OpenInMemory(), LaunchDriver.FirstLaunch, new RecordingBridge(_journal));
 
     [Fact]
@@ -15,7 +18,7 @@ public class HostSdkStartUpTests
         using var launch = Launch();
         launch.StepIntoGameplay();
 
-        Assert.Equal(["login", "splash"], _journal);
+        Assert.Equal(["login", "splash"], StartUpRequests);
         Assert.True(SdkBridge.Current.LoginAsked);
         // Its component outlives the start-up scene, kept to hear Skip.
         Assert.NotNull(Scenes.FindFirst<FirstIn>());
@@ -58,7 +61,7 @@ public class HostSdkStartUpTests
         Scenes.Load(StartUpScene.Name);
         float waited = launch.StepIntoGameplay();
 
-        Assert.Equal(["login", "splash"], _journal);
+        Assert.Equal(["login", "splash"], StartUpRequests);
         Assert.InRange(waited, FirstIn.LoadDelay, FirstIn.LoadDelay + 2f * launch.Host.FrameTime);
         Assert.NotSame(firstCallback, SdkBridge.Current.OnLoginSucceeded);
         Assert.Single(Scenes.FindAll<FirstIn>());

@@ -14,6 +14,8 @@ public sealed class PanelAdvertTests : IDisposable
     public void Opening_asks_the_host_for_a_banner_then_an_interstitial_in_real_time_and_closing_asks_the_facade()
     {
         var panel = new TaskPanel("LogIn=1");
+        // Past the home screen's own adverts and those of the buff panel that opens beneath it.
+        panel.Round.StepSeconds(3f);
         _journal.Clear();
 
         panel.Open();
