@@ -68,6 +68,19 @@ public sealed class GameHostTests
         Assert.Equal(0, quits);
     }
 
+    [Fact]
+    public void In_real_time_the_first_frame_lasts_a_frame_time_and_the_next_as_long_as_the_wait_before_it()
+    {
+        var host = new GameHost(new() { RealTime = true, FrameTime = 1f / 60f });
+
+        host.Step();
+        Assert.Equal(1f / 60f, Time.UnscaledDeltaTime);
+        Thread.Sleep(40);
+        host.Step();
+
+        Assert.InRange(Time.UnscaledDeltaTime, 0.04f, 0.1f);
+    }
+
     private sealed class WideMeasurer : ITextMeasurer
     {
         public Vector2 Measure(ReadOnlySpan<char> text, float fontSize, bool bold) => new(text.Length * fontSize, fontSize);
