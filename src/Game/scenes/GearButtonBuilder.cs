@@ -28,6 +28,7 @@ public static class GearButtonBuilder
         var button = root.AddComponent<Button>();
         button.TargetGraphic = face;
         button.OnClick.AddListener(AudioManager.PlayClick);
+        root.AddComponent<BtnSetting>();
         return button;
     }
 

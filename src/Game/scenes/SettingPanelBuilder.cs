@@ -17,13 +17,15 @@ public static class SettingPanelBuilder
     private static readonly Vector2 CardSize = new(580f, 760f);
     private static readonly Color SwitchOff = Color.FromBytes(205, 210, 222);
 
-    /// <summary>Built hidden: the panel wakes the first time it is shown.</summary>
+    /// <summary>Hidden once built; it opens on the settings event, which the gear raises.</summary>
     public static (SceneObject Panel, Button Gear) Build(StartPage home)
     {
         var gear = GearButtonBuilder.Build(home.GameObject, new Vector2(1f, 1f), new Vector2(-76f, -76f));
 
         var root = UiKit.Canvas("UiCanvas_SettingPanel", SortOrder);
         root.AddComponent<CanvasGroup>();
+        // First on the root: it hides the panel as it wakes, before the panel itself wakes.
+        root.AddComponent<UiCanvas_SettingPanel>();
         UiKit.Dimmer(root, UiKit.Dim);
         var card = FittedCard(root, "Card", CardSize);
         var title = UiKit.Label(card, "Title", SettingsTexts.Settings, 60f, UiKit.Blue, UiKit.Top, new Vector2(0f, -72f), new Vector2(500f, 90f));
@@ -48,7 +50,6 @@ public static class SettingPanelBuilder
         (panel.BtnToggle, panel.ObjSign, panel.txt) = music;
         (panel.BtnToggle2, panel.ObjSign2, panel.txt2) = shake;
         panel.BtnClose = close;
-        root.SetActive(false);
         return (root, gear);
     }
 
