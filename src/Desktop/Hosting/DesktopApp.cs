@@ -43,6 +43,7 @@ internal sealed class DesktopApp
             ScreenWidth = _options.WindowWidth,
             ScreenHeight = _options.WindowHeight,
             RethrowHandlerExceptions = false,
+            ProcessWide = true,
         });
         Platform.QuitRequested += () => _quitRequested = true;
         Haptics.Impact += _shake.Impact;

@@ -9,6 +9,8 @@ public sealed class World
 {
     // Per thread, so tests on different threads each drive their own world.
     [ThreadStatic] private static World? t_current;
+    // The window's world, current also on threads that have none of their own (a signal handler's).
+    private static volatile World? s_processWide;
 
     private readonly List<Component> _fixedUpdaters = new();
     private readonly List<Component> _updaters = new();
@@ -35,12 +37,10 @@ public sealed class World
 
     /// <summary>
     /// The world the static facades (<see cref="Time"/>, <see cref="Scenes"/>, <see cref="Preferences"/>,
-    /// <see cref="GameRandom"/>, ...) speak to; a plain one is made on first use where no host made one.
+    /// <see cref="GameRandom"/>, ...) speak to: this thread's, else the process-wide one, else a plain
+    /// one made on first use where no host made one.
     /// </summary>
-    public static World Current => t_current ??= new World();
-
-    /// <summary>The current world, or null when none was made on this thread.</summary>
-    internal static World? CurrentOrNull => t_current;
+    public static World Current => t_current ?? s_processWide ?? (t_current = new World());
 
     /// <summary>
     /// Makes <paramref name="next"/> current after shutting the previous world down, so listeners
@@ -48,9 +48,12 @@ public sealed class World
     /// </summary>
     internal static void Replace(World next)
     {
-        if (t_current is { } old && old != next) old.Shutdown();
+        if (t_current is { } old && old != next) End(old);
         t_current = next;
     }
+
+    /// <summary>Makes <paramref name="world"/> current also on every thread that has no world of its own.</summary>
+    internal static void MakeProcessWide(World world) => s_processWide = world;
 
     /// <summary>Makes <paramref name="world"/> current without touching the one before (a host stepping its own world).</summary>
     internal static void MakeCurrent(World world) => t_current = world;
@@ -58,9 +61,15 @@ public sealed class World
     /// <summary>Shuts the current world down, if any, and leaves none current.</summary>
     internal static void EndCurrent()
     {
-        var current = t_current;
-        t_current = null;
-        current?.Shutdown();
+        if (t_current is { } current) End(current);
+    }
+
+    /// <summary>Shuts <paramref name="world"/> down and leaves it current nowhere.</summary>
+    internal static void End(World world)
+    {
+        if (t_current == world) t_current = null;
+        if (s_processWide == world) s_processWide = null;
+        world.Shutdown();
     }
 
     /// <summary>

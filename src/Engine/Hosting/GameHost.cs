@@ -29,6 +29,7 @@ public sealed class GameHost : IDisposable
             Random = options.Seed is { } seed ? new Random(seed) : new Random(),
         };
         World.Replace(World);
+        if (options.ProcessWide) World.MakeProcessWide(World);
         SetScreenSize(options.ScreenWidth, options.ScreenHeight);
     }
 
@@ -79,8 +80,7 @@ public sealed class GameHost : IDisposable
     {
         if (_ended) return;
         _ended = true;
-        if (World.CurrentOrNull == World) World.EndCurrent();
-        else World.Shutdown();
+        World.End(World);
     }
 
     /// <summary>Ends whatever world is current on this thread, hosted or made on first use, and leaves none.</summary>

@@ -22,6 +22,13 @@ public sealed record GameHostOptions
 
     public WorldCapacities Capacities { get; init; } = WorldCapacities.Small;
 
+    /// <summary>
+    /// The world is current also on threads that have none of their own, as the window's is, so a
+    /// signal handler reaches the game; it should only hand work to the frame loop, since the engine
+    /// is not thread-safe. Tests leave it off: each test's world stays on its own thread.
+    /// </summary>
+    public bool ProcessWide { get; init; }
+
     /// <summary>An exception in a handler propagates (tests) instead of being logged while the frame goes on.</summary>
     public bool RethrowHandlerExceptions { get; init; } = true;
 }
