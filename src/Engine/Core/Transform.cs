@@ -219,6 +219,8 @@ public class Transform
     {
         if (_unseen) return;
         _version++;
+        // Lets a physics query skip its look over every collider while nothing has moved.
+        if (GameObject is { } owner) owner.World.Physics.PlacementChanges++;
         bool wasDirty = _worldDirty;
         _worldDirty = true;
         // Set before the children are marked, so a read from a handler below clears it again.

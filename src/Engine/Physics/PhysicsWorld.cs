@@ -48,6 +48,13 @@ internal sealed class PhysicsWorld
         _grid = new BroadPhaseGrid(capacities.GridCells);
     }
 
+    /// <summary>Rises whenever a transform's placement changes anywhere in the world.</summary>
+    internal int PlacementChanges;
+    // What the last look over every collider saw: the placement count, and whether colliders came since.
+    private int _lookedAtPlacements = -1;
+    private bool _addedSinceLook;
+    private readonly List<MeshCollider> _meshColliders = new();
+
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     public LayerCollisionMatrix Layers { get; } = new();
@@ -63,7 +70,11 @@ internal sealed class PhysicsWorld
             Version = -1,
             WatchesSource = collider is MeshCollider,
         };
-        if (collider is MeshCollider mesh && _spareTriangles.TryPeek(out var spare) && mesh.Adopt(spare)) _spareTriangles.Pop();
+        _addedSinceLook = true;
+        _triggers.EnsureRoom(_entryCount);
+        if (collider is not MeshCollider mesh) return;
+        _meshColliders.Add(mesh);
+        if (_spareTriangles.TryPeek(out var spare) && mesh.Adopt(spare)) _spareTriangles.Pop();
     }
 
     /// <summary>A collider switched on or off, or changed its shape, without moving.</summary>
@@ -105,7 +116,7 @@ internal sealed class PhysicsWorld
     /// <summary>Live colliders on the layers of the mask that touch the sphere, in creation order; the list is reused by the next call.</summary>
     public List<Collider> OverlapSphere(Vector3 centre, float radius, int layerMask)
     {
-        Sync();
+        LookAtChanges();
         var reach = new Vector3(radius);
         _grid.Query(new Bounds(centre - reach, centre + reach), _nearby);
         _found.Clear();
@@ -141,6 +152,7 @@ internal sealed class PhysicsWorld
         }
         Array.Clear(_entries, kept, _entryCount - kept);
         _entryCount = kept;
+        _meshColliders.RemoveAll(static m => m.IsDestroyed);
         _bodies.RemoveAll(static b => b.IsDestroyed);
     }
 
@@ -152,6 +164,27 @@ internal sealed class PhysicsWorld
     /// </summary>
     private void Sync()
     {
+        LookAtChanges();
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].Colliders.Clear();
+        _movers.Clear();
+        for (int i = 0; i < _entryCount; i++)
+        {
+            ref var entry = ref _entries[i];
+            if (!entry.Live || entry.Body is not { } body) continue;
+            if (!body.IsSleeping) _movers.Add(entry.Collider);
+            if (body.Registered) body.Colliders.Add(entry.Collider);
+        }
+    }
+
+    /// <summary>
+    /// Brings the grid in line with every collider added, moved, resized, switched on or off since
+    /// the last look. While nothing was added or flagged, no transform moved and no mesh changed,
+    /// nothing can have, and the look over every collider is skipped: a spawn's hundreds of
+    /// placement queries in one frame look once.
+    /// </summary>
+    private void LookAtChanges()
+    {
+        if (!_addedSinceLook && _flagged.Count == 0 && _lookedAtPlacements == PlacementChanges && !AnyMeshChanged()) return;
         for (int i = 0; i < _flagged.Count; i++)
         {
             var c = _flagged[i];
@@ -165,15 +198,15 @@ internal sealed class PhysicsWorld
             ref var entry = ref _entries[i];
             if (entry.Version != entry.Transform.Version || (entry.WatchesSource && entry.Collider.SourceChanged())) Look(ref entry);
         }
-        for (int i = 0; i < _bodies.Count; i++) _bodies[i].Colliders.Clear();
-        _movers.Clear();
-        for (int i = 0; i < _entryCount; i++)
-        {
-            ref var entry = ref _entries[i];
-            if (!entry.Live || entry.Body is not { } body) continue;
-            if (!body.IsSleeping) _movers.Add(entry.Collider);
-            if (body.Registered) body.Colliders.Add(entry.Collider);
-        }
+        _addedSinceLook = false;
+        _lookedAtPlacements = PlacementChanges;
+    }
+
+    private bool AnyMeshChanged()
+    {
+        for (int i = 0; i < _meshColliders.Count; i++)
+            if (_meshColliders[i].SourceChanged()) return true;
+        return false;
     }
 
     private void Look(ref PollEntry entry)

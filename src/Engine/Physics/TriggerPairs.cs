@@ -8,8 +8,10 @@ namespace TurfRun.Engine;
 /// </summary>
 internal sealed class TriggerPairs
 {
-    // Room for the pairs of a busy arena from the start, so a step never grows them.
+    // Room for the pairs of a busy arena from the start; it grows with the world's colliders (see
+    // EnsureRoom), so a step never grows it.
     private const int PairRoom = 512;
+    private int _room = PairRoom;
 
     private HashSet<long> _previous = new(PairRoom);
     private HashSet<long> _current = new(PairRoom);
@@ -17,6 +19,21 @@ internal sealed class TriggerPairs
     private List<Pair> _currentPairs = new(PairRoom);
     private readonly List<Pair> _entered = new(PairRoom);
     private readonly List<Collider> _nearby = new(PairRoom);
+
+    /// <summary>
+    /// Makes room for as many pairs as there are colliders, when a collider is added (a frame that
+    /// builds things anyway) rather than in the middle of a busy step.
+    /// </summary>
+    public void EnsureRoom(int colliders)
+    {
+        if (colliders <= _room) return;
+        _room = Math.Max(colliders, 2 * _room);
+        _previous.EnsureCapacity(_room);
+        _current.EnsureCapacity(_room);
+        _previousPairs.Capacity = Math.Max(_previousPairs.Capacity, _room);
+        _currentPairs.Capacity = Math.Max(_currentPairs.Capacity, _room);
+        _entered.Capacity = Math.Max(_entered.Capacity, _room);
+    }
 
     /// <summary>Records this step's overlaps; <paramref name="movers"/> are the live colliders with a rigid body.</summary>
     public void Detect(List<Collider> movers, BroadPhaseGrid grid, LayerCollisionMatrix layers)

@@ -68,6 +68,39 @@ public sealed class OverlapSphereTests
         Assert.Equal(["territory", "pile"], Physics.OverlapSphere(spot, 0.5f, mask).Select(c => c.GameObject.Name));
     }
 
+    // A query right after another one skips its look over every collider when nothing changed in
+    // between; each kind of change must still reach it.
+    [Fact]
+    public void Queries_in_a_row_see_each_change_made_between_them()
+    {
+        var mask = Physics.MaskOf(9);
+        var spot = new Vector3(-8f, 0.2f, 10f);
+        string[] Found() => [.. Physics.OverlapSphere(spot, 0.5f, mask).Select(c => c.GameObject.Name)];
+        Assert.Empty(Found());
+        Assert.Empty(Found());
+
+        var holder = Put("holder", 0, new Vector3(-20, 0, 0));
+        var crate = Put("crate", 9, new Vector3(-20, 0.2f, 0));
+        crate.Transform.SetParent(holder.Transform, worldPositionStays: true);
+        var box = crate.AddComponent(new BoxCollider { Size = new Vector3(0.3f) });
+        Assert.Empty(Found());
+
+        holder.Transform.Position = spot - new Vector3(0, 0.2f, 0);
+        Assert.Equal(["crate"], Found());
+
+        box.Enabled = false;
+        Assert.Empty(Found());
+        box.Enabled = true;
+        holder.Transform.Position += new Vector3(0.9f, 0, 0);
+        Assert.Empty(Found());
+
+        box.Size = new Vector3(2f);
+        Assert.Equal(["crate"], Found());
+
+        Put("late crate", 9, spot).AddComponent(new BoxCollider { Size = new Vector3(0.3f) });
+        Assert.Equal(["crate", "late crate"], Found());
+    }
+
     [Theory]
     [InlineData(9)]
     [InlineData(40)]
