@@ -4,16 +4,29 @@ namespace TurfRun.Engine;
 
 /// <summary>
 /// The world-space triangles of a mesh in a bounding-volume hierarchy, so a query touches only the
-/// few triangles near it. Built by median splits (depth stays logarithmic however thin the
-/// triangles of a concave territory are); the arrays are kept and reused by the next build.
+/// few triangles near it. The triangles are put in the z-order of their centres (a radix sort of
+/// Morton codes) and the tree halves that order at every level, its boxes made from the leaves up:
+/// a build takes time in proportion to the triangles, a large territory's within a frame, and
+/// the depth stays logarithmic however thin the triangles of a concave territory are. The arrays
+/// are kept and reused by the next build.
 /// </summary>
 internal sealed class TriangleBvh
 {
     private const int LeafSize = 4;
     private const int MaxDepth = 64;
 
+    private const int BitsPerAxis = 10;
+    private const int RadixBits = 10;
+    private const int RadixPasses = 3;
+
     private Triangle[] _triangles = [];
+    private Triangle[] _sorted = [];
     private Vector3[] _centroids = [];
+    private uint[] _codes = [];
+    private uint[] _codesBack = [];
+    private int[] _order = [];
+    private int[] _orderBack = [];
+    private readonly int[] _buckets = new int[1 << RadixBits];
     private Node[] _nodes = [];
     private int _count;
     private int _nodeCount;
@@ -31,7 +44,12 @@ internal sealed class TriangleBvh
             // A territory grows a little with every capture; doubling keeps the rebuilds from allocating each time.
             int capacity = Math.Max(needed, 2 * _triangles.Length);
             _triangles = new Triangle[capacity];
+            _sorted = new Triangle[capacity];
             _centroids = new Vector3[capacity];
+            _codes = new uint[capacity];
+            _codesBack = new uint[capacity];
+            _order = new int[capacity];
+            _orderBack = new int[capacity];
             _nodes = new Node[Math.Max(1, 2 * capacity)];
         }
         _count = 0;
@@ -61,6 +79,7 @@ internal sealed class TriangleBvh
             Bounds = new Bounds(origin, origin);
             return invalid;
         }
+        SortByZOrder();
         BuildNode(0, _count);
         Bounds = new Bounds(_nodes[0].Min, _nodes[0].Max);
         return invalid;
@@ -105,62 +124,79 @@ internal sealed class TriangleBvh
         && min.Y <= query.Max.Y && max.Y >= query.Min.Y
         && min.Z <= query.Max.Z && max.Z >= query.Min.Z;
 
+    // Morton codes of the centres within their box, sorted with the triangles they belong to.
+    private void SortByZOrder()
+    {
+        var low = _centroids[0];
+        var high = low;
+        for (int i = 1; i < _count; i++)
+        {
+            low = Vector3.Min(low, _centroids[i]);
+            high = Vector3.Max(high, _centroids[i]);
+        }
+        var extent = high - low;
+        float cells = (1 << BitsPerAxis) - 1;
+        var scale = new Vector3(Scale(extent.X, cells), Scale(extent.Y, cells), Scale(extent.Z, cells));
+        for (int i = 0; i < _count; i++)
+        {
+            var q = (_centroids[i] - low) * scale;
+            _codes[i] = Spread((uint)q.X) | (Spread((uint)q.Y) << 1) | (Spread((uint)q.Z) << 2);
+            _order[i] = i;
+        }
+        for (int pass = 0; pass < RadixPasses; pass++)
+        {
+            int shift = pass * RadixBits;
+            Array.Clear(_buckets);
+            for (int i = 0; i < _count; i++) _buckets[(_codes[i] >> shift) & ((1 << RadixBits) - 1)]++;
+            for (int k = 0, sum = 0; k < _buckets.Length; k++) (_buckets[k], sum) = (sum, sum + _buckets[k]);
+            for (int i = 0; i < _count; i++)
+            {
+                int slot = _buckets[(_codes[i] >> shift) & ((1 << RadixBits) - 1)]++;
+                _codesBack[slot] = _codes[i];
+                _orderBack[slot] = _order[i];
+            }
+            (_codes, _codesBack) = (_codesBack, _codes);
+            (_order, _orderBack) = (_orderBack, _order);
+        }
+        for (int i = 0; i < _count; i++) _sorted[i] = _triangles[_order[i]];
+        (_triangles, _sorted) = (_sorted, _triangles);
+    }
+
+    private static float Scale(float extent, float cells) => extent > 0f && float.IsFinite(extent) ? cells / extent : 0f;
+
+    // Three zero bits between the bits of a ten-bit number.
+    private static uint Spread(uint v)
+    {
+        v = Math.Min(v, (1u << BitsPerAxis) - 1);
+        v = (v | (v << 16)) & 0x030000FFu;
+        v = (v | (v << 8)) & 0x0300F00Fu;
+        v = (v | (v << 4)) & 0x030C30C3u;
+        v = (v | (v << 2)) & 0x09249249u;
+        return v;
+    }
+
     /// <summary>Builds the node for triangles [first, first + count); the left child follows it, the right one is stored.</summary>
     private int BuildNode(int first, int count)
     {
         int index = _nodeCount++;
-        var min = _triangles[first].Min;
-        var max = _triangles[first].Max;
-        var centreMin = _centroids[first];
-        var centreMax = centreMin;
-        for (int i = first + 1; i < first + count; i++)
-        {
-            min = Vector3.Min(min, _triangles[i].Min);
-            max = Vector3.Max(max, _triangles[i].Max);
-            centreMin = Vector3.Min(centreMin, _centroids[i]);
-            centreMax = Vector3.Max(centreMax, _centroids[i]);
-        }
         if (count <= LeafSize)
         {
+            var min = _triangles[first].Min;
+            var max = _triangles[first].Max;
+            for (int i = first + 1; i < first + count; i++)
+            {
+                min = Vector3.Min(min, _triangles[i].Min);
+                max = Vector3.Max(max, _triangles[i].Max);
+            }
             _nodes[index] = new Node(min, max, first, count);
             return index;
         }
-        var spread = centreMax - centreMin;
-        int axis = spread.X >= spread.Y && spread.X >= spread.Z ? 0 : spread.Y >= spread.Z ? 1 : 2;
-        int middle = first + count / 2;
-        SelectMedian(first, first + count - 1, middle, axis);
-        BuildNode(first, middle - first);
-        int right = BuildNode(middle, first + count - middle);
-        _nodes[index] = new Node(min, max, right, 0);
+        int half = count / 2;
+        int left = BuildNode(first, half);
+        int right = BuildNode(first + half, count - half);
+        _nodes[index] = new Node(Vector3.Min(_nodes[left].Min, _nodes[right].Min), Vector3.Max(_nodes[left].Max, _nodes[right].Max), right, 0);
         return index;
     }
-
-    /// <summary>Reorders [lo, hi] so the triangle at <paramref name="k"/> has the k-th centroid along the axis, smaller ones before it.</summary>
-    private void SelectMedian(int lo, int hi, int k, int axis)
-    {
-        while (lo < hi)
-        {
-            float pivot = Along(_centroids[lo + (hi - lo) / 2], axis);
-            int i = lo, j = hi;
-            while (i <= j)
-            {
-                while (Along(_centroids[i], axis) < pivot) i++;
-                while (Along(_centroids[j], axis) > pivot) j--;
-                if (i <= j)
-                {
-                    (_triangles[i], _triangles[j]) = (_triangles[j], _triangles[i]);
-                    (_centroids[i], _centroids[j]) = (_centroids[j], _centroids[i]);
-                    i++;
-                    j--;
-                }
-            }
-            if (k <= j) hi = j;
-            else if (k >= i) lo = i;
-            else return;
-        }
-    }
-
-    private static float Along(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
 
     /// <summary>A box of the hierarchy: a leaf holds Count triangles from Start; an inner node (Count 0) has its right child at Start.</summary>
     private readonly record struct Node(Vector3 Min, Vector3 Max, int Start, int Count);
