@@ -21,6 +21,32 @@ public class TerritoryStepTests
     }
 
     [Fact]
+    public void BoundaryBoxesFollowTheRingAsItShrinksAndGrowsAndOnlyTheNeededOnesAreOn()
+    {
+        var round = new RunnerArena();
+        var player = round.Player;
+        var box = player.area!.GameObject;
+        List<Vector3> Ring(int n) => [.. Enumerable.Range(0, n).Select(i => new Vector3(3 * MathF.Sin(i * 0.1f), 0, 3 * MathF.Cos(i * 0.1f)))];
+
+        player.AreaVertices = Ring(60);
+        player.UpdateArea();
+        var four = player._areaColliders.ToArray();
+        player.AreaVertices = Ring(31);
+        player.UpdateArea();
+        round.Host.Step();
+        player.AreaVertices = Ring(46);
+        player.UpdateArea();
+
+        Assert.Equal(new[] { 14, 29, 44 }.Select(i => player.AreaVertices[i]), player._areaColliders.Select(b => b.Center));
+        Assert.Equal(four[..3], player._areaColliders);
+        var boxes = new List<BoxCollider>();
+        box.GetComponents(boxes);
+        Assert.Equal(4, boxes.Count);
+        Assert.Equal(3, boxes.Count(b => b.Enabled && b.IsTrigger));
+        Assert.False(four[3].Enabled);
+    }
+
+    [Fact]
     public void TerritoryIsDrawnInTheRunnersColourOverADarkerOutlineLowerDown()
     {
         var player = new RunnerArena().Player;

@@ -103,6 +103,9 @@ public abstract partial class Character
         }
     }
 
+    /// <summary>How many times the territory was rebuilt, a rival's rebuild after a cut that took nothing included.</summary>
+    public int TerritoryRebuilds { get; private set; }
+
     /// <summary>
     /// The territory update: rebuilds the mesh, the look and the boundary boxes from the polygon,
     /// works out the share of the arena and reports it. Does nothing once the territory objects are gone.
@@ -110,6 +113,7 @@ public abstract partial class Character
     public void UpdateArea()
     {
         if (!areaMeshFilter.IsAlive()) return;
+        TerritoryRebuilds++;
         var mesh = GenerateMesh(_areaVertices);
         areaMeshFilter!.Mesh = mesh;
         if (areaOutlineMeshFilter.IsAlive()) areaOutlineMeshFilter!.Mesh = mesh;

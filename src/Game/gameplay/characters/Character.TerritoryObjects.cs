@@ -72,21 +72,23 @@ public abstract partial class Character
             new Color(_color.R * OutlineShade, _color.G * OutlineShade, _color.B * OutlineShade, 1f));
     }
 
+    // The boxes are kept and moved rather than made anew: a large territory has thousands, and
+    // making and destroying them on every rebuild cost more than the rest of the rebuild.
     private void AddAreaColliders()
     {
-        foreach (var box in _areaColliders) Destroy(box);
-        _areaColliders.Clear();
-        if (area is not null)
+        int boxes = area is null ? 0 : AreaColliderSelection.BoundaryBoxCount(_areaVertices.Count);
+        while (_areaColliders.Count > boxes)
         {
-            int boxes = AreaColliderSelection.BoundaryBoxCount(_areaVertices.Count);
-            for (int b = 0; b < boxes; b++)
-            {
-                var box = area.GameObject.AddComponent<BoxCollider>();
-                box.Center = _areaVertices[AreaColliderSelection.BoundaryBoxVertex(b)];
-                box.Size = BoundaryBoxSize;
-                box.IsTrigger = true;
-                _areaColliders.Add(box);
-            }
+            var spare = _areaColliders[^1];
+            _areaColliders.RemoveAt(_areaColliders.Count - 1);
+            if (!spare.IsAlive()) continue;
+            spare.Enabled = false;
+            _spareAreaColliders.Add(spare);
+        }
+        for (int b = 0; b < boxes; b++)
+        {
+            if (b == _areaColliders.Count) _areaColliders.Add(TakeAreaBox());
+            _areaColliders[b].Center = _areaVertices[AreaColliderSelection.BoundaryBoxVertex(b)];
         }
 
         if (_isPlayer)
@@ -100,6 +102,22 @@ public abstract partial class Character
             }
         }
         _psPositions.Clear();
+    }
+
+    private BoxCollider TakeAreaBox()
+    {
+        while (_spareAreaColliders.Count > 0)
+        {
+            var spare = _spareAreaColliders[^1];
+            _spareAreaColliders.RemoveAt(_spareAreaColliders.Count - 1);
+            if (!spare.IsAlive()) continue;
+            spare.Enabled = true;
+            return spare;
+        }
+        var box = area!.GameObject.AddComponent<BoxCollider>();
+        box.Size = BoundaryBoxSize;
+        box.IsTrigger = true;
+        return box;
     }
 
     // The effects wait far above the arena until a capture moves them to its trail.

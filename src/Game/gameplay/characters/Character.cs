@@ -49,6 +49,8 @@ public abstract partial class Character : Component, IClientEventListener
     public float _heightMesh;
     public Vector3 _offsetMesh;
     internal readonly List<BoxCollider> _areaColliders = new();
+    // Boundary boxes a smaller territory no longer needs, switched off until it grows again.
+    private readonly List<BoxCollider> _spareAreaColliders = new();
     internal SceneObject? _currentMesh;
     private bool _isPlayer;
     private bool _isAlive;
