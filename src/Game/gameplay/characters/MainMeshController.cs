@@ -45,8 +45,9 @@ public sealed class MainMeshController : Component
     /// <summary>Busy when a character layer is near, or when the player is closer than 20.</summary>
     public bool IsCharacterAreaBusy(Vector3 pos)
     {
-        if (Physics.OverlapSphereNonAlloc(pos, _radiusCharacterSpawn, _overlap, _characterAreaLayer) > 0) return true;
-        return _player.IsAlive() && Vector3.Distance(pos, _player!.Transform.Position) < MinDistanceFromPlayer;
+        // The player's distance first: it rules out most of the disc without a physics query.
+        if (_player.IsAlive() && Vector3.Distance(pos, _player!.Transform.Position) < MinDistanceFromPlayer) return true;
+        return Physics.OverlapSphereNonAlloc(pos, _radiusCharacterSpawn, _overlap, _characterAreaLayer) > 0;
     }
 
     public bool IsStackAreaBusy(Vector3 pos) => Physics.OverlapSphereNonAlloc(pos, _radiusStackAreaSpawn, _overlap, _stackBlockAreaLayer) > 0;

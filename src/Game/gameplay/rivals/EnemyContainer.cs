@@ -13,6 +13,9 @@ public sealed class EnemyContainer : Component
     private const float SpawnDiscShare = 0.85f;
     private const float SpawnHeight = 0.5f;
     private const float SameColorTolerance = 1e-10f;
+    // Places looked at, spread evenly over the spawn disc, when every random draw was taken.
+    private const int ScanPlaces = 1024;
+    private static readonly float GoldenAngle = MathF.PI * (3f - MathF.Sqrt(5f));
 
     public static EnemyContainer? Instance;
 
@@ -22,6 +25,12 @@ public sealed class EnemyContainer : Component
     public Color[] _enemyColors = [];
     public Material[] _enemyMaterials = [];
     private bool _canSpawn = true;
+
+    /// <summary>Time spent choosing spawn places, in stopwatch ticks, for the simulation's figures.</summary>
+    public long PlacementTicks { get; private set; }
+
+    /// <summary>Spawns for which no free place was found at all, so the bot went to a taken one.</summary>
+    public int PlacesGivenUp { get; private set; }
 
     /// <summary>The live bots, in spawn order.</summary>
     public List<EnemyMovement> Enemies
@@ -120,13 +129,35 @@ public sealed class EnemyContainer : Component
         return null;
     }
 
-    // A crowded arena never stops a spawn: the last place drawn is used even when it is taken.
-    private static Vector3 FreePlace()
+    // A crowded arena never stops a spawn: the last place drawn is used even when it is taken. Free
+    // room the random draws missed (a thin ring of it far from the player, say) is looked for over
+    // the whole disc first, so a bot is not put in a rival's territory while room is left.
+    private Vector3 FreePlace()
     {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         var arena = MainMeshController.Instance;
         var place = RandomPlace(arena);
         for (int i = 0; i < ExtraPlaceTries && arena is not null && arena.IsCharacterAreaBusy(place); i++) place = RandomPlace(arena);
+        if (arena is not null && arena.IsCharacterAreaBusy(place))
+        {
+            if (ScannedPlace(arena) is { } free) place = free;
+            else PlacesGivenUp++;
+        }
+        PlacementTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
         return place;
+    }
+
+    // A sunflower spiral covers the disc evenly without drawing random numbers, so the seeded draws stay as they were.
+    private static Vector3? ScannedPlace(MainMeshController arena)
+    {
+        float radius = SpawnDiscShare * arena.RadiusGameArea;
+        for (int k = 0; k < ScanPlaces; k++)
+        {
+            float r = radius * MathF.Sqrt((k + 0.5f) / ScanPlaces), a = k * GoldenAngle;
+            var place = new Vector3(r * MathF.Cos(a), SpawnHeight, r * MathF.Sin(a));
+            if (!arena.IsCharacterAreaBusy(place)) return place;
+        }
+        return null;
     }
 
     private static Vector3 RandomPlace(MainMeshController? arena)
