@@ -18,6 +18,7 @@ public static class LaunchState
         PrefsTool.GameTime = 3600;
         PrefsTool.ADTime = 0;
         PrefsTool.AUTOTIMER = 0;
+        RivalsBuilder.BotCount = RivalsBuilder.GameBotCount;
 
         GameManager.gm = null;
         AudioManager.instance = null;

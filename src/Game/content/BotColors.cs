@@ -19,11 +19,26 @@ public static class BotColors
         Color.FromBytes(20, 200, 195),
     ];
 
-    /// <summary>One material per slot, in slot order; the roster tints them when it starts.</summary>
-    public static Material[] Materials()
+    /// <summary>
+    /// The colours of a roster of <paramref name="count"/> slots: the game's own first, then (for the
+    /// larger rosters the simulation tries) colours that mix two of them, each pair once.
+    /// </summary>
+    public static Color[] For(int count)
     {
-        var materials = new Material[All.Length];
-        for (int i = 0; i < All.Length; i++) materials[i] = Game.Materials.Diffuse("Bot" + i, All[i]);
+        var colors = new Color[Math.Max(0, count)];
+        int made = 0;
+        for (int i = 0; i < All.Length && made < colors.Length; i++) colors[made++] = All[i];
+        for (int gap = 1; made < colors.Length; gap++)
+            for (int i = 0; i < All.Length && made < colors.Length; i++)
+                colors[made++] = Color.Lerp(All[i], All[(i + gap) % All.Length], 0.5f / gap + 0.1f);
+        return colors;
+    }
+
+    /// <summary>One material per slot, in slot order; the roster tints them when it starts.</summary>
+    public static Material[] Materials(Color[] colors)
+    {
+        var materials = new Material[colors.Length];
+        for (int i = 0; i < colors.Length; i++) materials[i] = Game.Materials.Diffuse("Bot" + i, colors[i]);
         return materials;
     }
 }

@@ -19,7 +19,7 @@ public static class EnemyIndicatorBuilder
         var layer = UiKit.Stretch("EnemyIndicators", hud);
         layer.Transform.SetSiblingIndex(0);
         var controller = layer.AddComponent<EnemyIndicatorController>();
-        var arrows = new EnemyIndicatorItem[BotColors.All.Length];
+        var arrows = new EnemyIndicatorItem[RivalsBuilder.BotCount];
         for (int i = 0; i < arrows.Length; i++) arrows[i] = Arrow(layer, i);
         controller._arrows = arrows;
         return controller;
