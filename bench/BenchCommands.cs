@@ -21,5 +21,6 @@ public static class BenchCommands
         Register(RoundSimulation.Command, RoundSimulation.Run);
         Register(RingCapture.Command, RingCapture.Run);
         Register(TriangulationTable.Command, TriangulationTable.Run);
+        Register(TerritoryRebuild.Command, TerritoryRebuild.Run);
     }
 }

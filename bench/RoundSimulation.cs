@@ -30,7 +30,7 @@ public static class RoundSimulation
 
         // Rounds nobody reads first, long enough for the runtime to finish optimising the hot code,
         // so the first measured round runs what the others run.
-        for (int w = 1; w <= WarmUpRounds; w++) SimulatedRound.Play(options.Seed - w, WarmUpSeconds, out _);
+        for (int w = 1; w <= WarmUpRounds; w++) SimulatedRound.Play(options.Seed - w, WarmUpSeconds, options.Bots, out _);
 
         var rivals = new List<RivalRound>();
         var all = new List<double>();
@@ -38,11 +38,12 @@ public static class RoundSimulation
         var blocks = new FrameAllocations();
         var territory = new FrameAllocations();
         var gc = new GcFigures();
-        double worstRound = 0;
+        double worstRound = 0, placing = 0, simulated = 0;
+        int givenUp = 0;
         int broken = 0;
         for (int r = 0; r < options.Rounds; r++)
         {
-            var result = SimulatedRound.Play(options.Seed + r, options.Seconds, out var frameMs);
+            var result = SimulatedRound.Play(options.Seed + r, options.Seconds, options.Bots, out var frameMs);
             Print(result);
             rivals.AddRange(result.Rivals);
             all.AddRange(frameMs.AsSpan(0, result.Frames).ToArray());
@@ -52,6 +53,9 @@ public static class RoundSimulation
             gc.Add(result.Gc);
             worstRound = Math.Max(worstRound, result.SimulatedSeconds * LongRoundSeconds / Math.Max(result.PlayedSeconds, 1e-9));
             if (result.Broken is not null) broken++;
+            placing += result.PlacementSeconds;
+            simulated += result.SimulatedSeconds;
+            givenUp += result.PlacesGivenUp;
         }
 
         var sorted = all.ToArray();
@@ -64,6 +68,7 @@ public static class RoundSimulation
         Console.WriteLine($"  territory frames: {territory}");
         Console.WriteLine($"  collections:      {gc}");
         Console.WriteLine($"  slowest round, scaled to {LongRoundSeconds} s of play: {worstRound:F3} s");
+        Console.WriteLine($"  {options.Bots} bots: spawn placement {100 * placing / Math.Max(simulated, 1e-9):F1} % of the simulated time, {givenUp} spawns with no free place");
         Console.WriteLine($"Targets: p99 under {FrameBudgetMs} ms {Verdict(p99 < FrameBudgetMs)}; {LongRoundSeconds} s round under {LongRoundBudgetSeconds} s {Verdict(worstRound < LongRoundBudgetSeconds)}; " +
                           $"0 B per steady frame {Verdict(steady.Bytes == 0)}; no gen1/gen2 collection {Verdict(gc.YoungOnly)}; rules kept {Verdict(broken == 0)}");
 
@@ -87,6 +92,7 @@ public static class RoundSimulation
         Console.WriteLine($"  territory frames: {r.Territory}");
         Console.WriteLine($"  collections:      {r.Gc}");
         Console.WriteLine($"  captures {r.Captures}, cuts {r.Cuts}, player kills {r.PlayerKills}, bot deaths {r.BotDeaths}, spawns {r.Spawns}, player deaths {r.PlayerDeaths}");
+        Console.WriteLine($"  spawn placement {r.PlacementSeconds * 1000:F1} ms, {100 * r.PlacementSeconds / Math.Max(r.SimulatedSeconds, 1e-9):F1} % of the simulated time; spawns with no free place {r.PlacesGivenUp}");
         Console.WriteLine($"  final shares: {r.FinalShares}");
         foreach (var rivals in r.Rivals) RivalsTable.PrintRound(Console.Out, rivals);
         if (r.Broken is not null) Console.WriteLine($"  BROKEN: {r.Broken}");

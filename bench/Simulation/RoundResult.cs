@@ -22,6 +22,10 @@ internal sealed class RoundResult
     public int PlayerKills { get; set; }
     public int BotDeaths { get; set; }
     public int Spawns { get; set; }
+    /// <summary>Time the roster spent choosing spawn places, within the simulated seconds.</summary>
+    public double PlacementSeconds { get; set; }
+    /// <summary>Spawns that found no free place and went to a taken one.</summary>
+    public int PlacesGivenUp { get; set; }
     public int PlayerDeaths { get; set; }
     public string FinalShares { get; set; } = "";
     public string? Broken { get; set; }

@@ -8,7 +8,7 @@ namespace TurfRun.Bench;
 /// </summary>
 internal sealed class RoundWatch
 {
-    private const int MaxRunners = 16;
+    private const int MaxRunners = 64;
     // A territory's new mesh reaches its collider at the next physics step, which at 60 frames a
     // second against 50 steps comes within two frames: those frames finish the territory's rebuild.
     private const int ColliderRebuildFrames = 2;
@@ -60,8 +60,9 @@ internal sealed class RoundWatch
                 if (now.Share > was.Share && was.Alive) Captures++;
                 else Cuts++;
             }
-            else if (now.AreaCount != was.AreaCount)
+            else if (now.AreaCount != was.AreaCount || now.Rebuilds != was.Rebuilds)
             {
+                // Also a rival's rebuild after a cut that took nothing: its mesh and boxes are made again.
                 kind = FrameKind.Territory;
             }
             if (was.Alive && !now.Alive && !runner.IsPlayer) BotDeaths++;

@@ -9,6 +9,7 @@ internal struct RunnerState
     public Character Runner;
     public List<Vector3> Area;
     public int AreaCount;
+    public int Rebuilds;
     public float Share;
     public int Stack;
     // Raised the moment a block is picked up, before the build-up puts it on the stack.
@@ -22,6 +23,7 @@ internal struct RunnerState
         Runner = runner,
         Area = runner.AreaVertices,
         AreaCount = runner.AreaVertices.Count,
+        Rebuilds = runner.TerritoryRebuilds,
         Share = runner.CurrentAreaPercent,
         Stack = stack?.StackAmount ?? 0,
         StackTarget = stack?.TargetBlockAmount ?? 0,

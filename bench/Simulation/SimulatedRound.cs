@@ -18,9 +18,9 @@ internal static class SimulatedRound
     // The timer ends the round; this only bounds a round that would never end.
     private const int SpareFrames = 10 * FramesPerSecond;
     private const float LongRoundBestPercent = 30f;
-    private const int MaxRunners = 16;
+    private const int MaxRunners = 64;
 
-    public static RoundResult Play(int seed, int seconds, out double[] frameMs)
+    public static RoundResult Play(int seed, int seconds, int bots, out double[] frameMs)
     {
         var result = new RoundResult { Seed = seed };
         frameMs = new double[seconds * FramesPerSecond + SpareFrames];
@@ -30,6 +30,7 @@ internal static class SimulatedRound
         Autopilot.Enable(seed);
         try
         {
+            RivalsBuilder.BotCount = bots;
             GameBootstrap.Launch();
             if (!ReachPlay(host))
             {
@@ -98,11 +99,19 @@ internal static class SimulatedRound
             watch.Before(runners, count);
 
             result.Gc.BeforeFrame();
+            var roster = EnemyContainer.Instance;
+            long placingBefore = roster?.PlacementTicks ?? 0;
+            int givenUpBefore = roster?.PlacesGivenUp ?? 0;
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             host.Step();
             long ticks = Stopwatch.GetTimestamp() - start;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            if (roster is not null)
+            {
+                result.PlacementSeconds += (roster.PlacementTicks - placingBefore) / (double)Stopwatch.Frequency;
+                result.PlacesGivenUp += roster.PlacesGivenUp - givenUpBefore;
+            }
             result.Gc.AfterFrame();
 
             simulatedTicks += ticks;

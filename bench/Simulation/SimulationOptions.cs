@@ -5,6 +5,9 @@ namespace TurfRun.Bench;
 /// <summary>What the round simulation runs: the first seed, how many rounds (one seed each) and the round's length.</summary>
 internal sealed record SimulationOptions(int Seed, int Rounds, int Seconds)
 {
+    /// <summary>Bots on the roster; the game's own roster when not asked.</summary>
+    public int Bots { get; init; } = Game.RivalsBuilder.GameBotCount;
+
     /// <summary>Where to write the rivals' figures as JSON; none when not asked.</summary>
     public string? JsonPath { get; init; }
 
@@ -13,7 +16,7 @@ internal sealed record SimulationOptions(int Seed, int Rounds, int Seconds)
 
     public static SimulationOptions? Parse(string[] args, TextWriter errors)
     {
-        int seed = 1, rounds = 10, seconds = 120;
+        int seed = 1, rounds = 10, seconds = 120, bots = Game.RivalsBuilder.GameBotCount;
         string? json = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -37,17 +40,18 @@ internal sealed record SimulationOptions(int Seed, int Rounds, int Seconds)
                 case "--seed": seed = value; break;
                 case "--rounds": rounds = value; break;
                 case "--seconds": seconds = value; break;
+                case "--bots": bots = value; break;
                 default:
-                    errors.WriteLine($"simulate: unknown option '{args[i]}' (use --seed, --rounds, --seconds, --json).");
+                    errors.WriteLine($"simulate: unknown option '{args[i]}' (use --seed, --rounds, --seconds, --bots, --json).");
                     return null;
             }
             i++;
         }
-        if (rounds < 1 || Array.IndexOf(RoundLengths, seconds) < 0)
+        if (rounds < 1 || Array.IndexOf(RoundLengths, seconds) < 0 || bots < 1)
         {
-            errors.WriteLine("simulate: --rounds must be at least 1 and --seconds 60 or 120.");
+            errors.WriteLine("simulate: --rounds and --bots must be at least 1 and --seconds 60 or 120.");
             return null;
         }
-        return new SimulationOptions(seed, rounds, seconds) { JsonPath = json };
+        return new SimulationOptions(seed, rounds, seconds) { JsonPath = json, Bots = bots };
     }
 }
