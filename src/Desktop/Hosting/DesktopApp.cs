@@ -19,6 +19,7 @@ internal sealed class DesktopApp
     private readonly LaunchOptions _options;
     private readonly CameraShake _shake = new();
     private readonly MinimiseWatcher _background = new();
+    private readonly ScreenshotSharing _sharing = new();
     private bool _quitRequested;
     private bool _reportedTooSmall;
     private bool _screenshotFailed;
@@ -76,6 +77,7 @@ internal sealed class DesktopApp
             bool lastFrame = closing || frames + 1 == _options.Frames;
             ApplyFrameRate(host);
             window.HandleFullscreenKey();
+            _sharing.ReadKey();
 
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             host.SetScreenSize(width, height);
@@ -90,6 +92,7 @@ internal sealed class DesktopApp
             else ReportTooSmall(width, height);
             if (lastFrame && _options.ScreenshotPath is { } path) _screenshotFailed = !Screenshot.Save(path);
             review?.FrameDrawn(width, height);
+            if (width > 0 && height > 0) _sharing.FrameDrawn();
             Raylib.EndDrawing();
             shown.FrameShown(clock.Elapsed.TotalSeconds);
 
