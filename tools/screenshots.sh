@@ -4,14 +4,14 @@
 # writes the screens it meets once they have settled and quits when it has all of them; a second
 # seed fills in what the first missed (a round the autopilot did not survive to the end).
 #   tools/screenshots.sh OUTPUT_FOLDER [WxH ...]     (default: 540x960 720x1280 1280x720 1000x500)
-# Build first: dotnet build TurfRun.sln -c Release
+# Build first: dotnet build TurfRun.sln -c Release (or point TURFRUN_DLL at another build of TurfRun.dll)
 set -euo pipefail
 out=${1:?usage: tools/screenshots.sh OUTPUT_FOLDER [WxH ...]}
 shift
 sizes=("$@")
 [ ${#sizes[@]} -gt 0 ] || sizes=(540x960 720x1280 1280x720 1000x500)
 root=$(cd "$(dirname "$0")/.." && pwd)
-exe="$root/src/Desktop/bin/Release/net10.0/TurfRun.dll"
+exe=${TURFRUN_DLL:-"$root/src/Desktop/bin/Release/net10.0/TurfRun.dll"}
 [ -f "$exe" ] || { echo "Build the game first: dotnet build TurfRun.sln -c Release" >&2; exit 1; }
 mkdir -p "$out"
 work=$(mktemp -d)

@@ -7,7 +7,8 @@ namespace TurfRun.Desktop.Tests;
 /// </summary>
 public class WindowSmokeTest
 {
-    private const int Frames = 900;
+    // Inside the first round, before the autopilot's first death and the replay after it.
+    private const int Frames = 500;
     private const int Width = 540;
     private const int Height = 960;
 

@@ -7,7 +7,7 @@ namespace TurfRun.Desktop.Overlay;
 /// Where a label standing in the scene may be drawn: inside the window, and under any reserved area
 /// of the screen UI it would otherwise overlap (a name never shows through the HUD's corners).
 /// </summary>
-internal static class LabelClearance
+public static class LabelClearance
 {
     /// <summary>Pixels kept between a moved label and what it was moved away from.</summary>
     public const float Gap = 4f;

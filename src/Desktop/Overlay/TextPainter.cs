@@ -43,8 +43,11 @@ internal sealed class TextPainter
             if (item.ShadowOffset != Vector2.Zero && item.ShadowColor.A > 0f)
                 DrawScreenQuads(run.Position + item.ShadowOffset, item.Rotation, Vector2.Zero, item.ShadowColor);
             if (item.OutlineWidth > 0f && item.OutlineColor.A > 0f)
+            {
+                var rim = item.OutlineColor with { A = OutlineFade.CopyAlpha(item.OutlineColor.A, run.Color.A) };
                 foreach (var direction in OutlineDirections)
-                    DrawScreenQuads(run.Position, item.Rotation, direction * item.OutlineWidth, item.OutlineColor);
+                    DrawScreenQuads(run.Position, item.Rotation, direction * item.OutlineWidth, rim);
+            }
             DrawScreenQuads(run.Position, item.Rotation, Vector2.Zero, run.Color);
         }
     }

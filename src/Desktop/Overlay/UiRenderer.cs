@@ -4,7 +4,7 @@ using TurfRun.Engine;
 
 namespace TurfRun.Desktop.Overlay;
 
-/// <summary>Draws the UI's draw list over the scene: world labels first (they belong to the scene), then the screen items back to front.</summary>
+/// <summary>Draws the UI's draw list: world labels with the scene (they belong to it), then the screen items back to front over all.</summary>
 internal sealed class UiRenderer
 {
     private readonly ConvexPolygons _shape = new();
@@ -18,24 +18,31 @@ internal sealed class UiRenderer
         _previews = previews;
     }
 
-    public void Draw(UiDrawList list, in ScreenProjection projection)
+    /// <summary>The labels that stand in the scene, tested against its depth; draw them with the scene.</summary>
+    public void DrawWorldLabels(UiDrawList list, in ScreenProjection projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        _text.BeginFrame();
+        if (!projection.IsValid) return;
+        Rlgl.DisableBackfaceCulling();
+        // Labels in the scene hide behind what stands in front of them (a sinking runner's
+        // name goes under the ground with it); they test the scene's depth but leave it alone.
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        var labels = list.WorldLabels;
+        for (int i = 0; i < labels.Count; i++) _text.DrawWorldLabel(list, labels[i], projection);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>The screen items, back to front, over everything.</summary>
+    public void DrawScreen(UiDrawList list)
     {
         Rlgl.DrawRenderBatchActive();
         // Shapes are wound either way once turned; the UI has no back faces to hide.
         Rlgl.DisableBackfaceCulling();
-        _text.BeginFrame();
-        if (projection.IsValid)
-        {
-            // Labels in the scene hide behind what stands in front of them (a sinking runner's
-            // name goes under the ground with it); they test the scene's depth but leave it alone.
-            Rlgl.EnableDepthTest();
-            Rlgl.DisableDepthMask();
-            var labels = list.WorldLabels;
-            for (int i = 0; i < labels.Count; i++) _text.DrawWorldLabel(list, labels[i], projection);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableDepthMask();
-            Rlgl.DisableDepthTest();
-        }
         var items = list.Items;
         var clip = new UiClip();
         for (int i = 0; i < items.Count; i++)

@@ -33,9 +33,10 @@ internal sealed class WorldLabelPainter
     /// <summary>Draws the label; gives the largest text height it drew, in pixels.</summary>
     public float Draw(UiDrawList list, in UiWorldLabelItem label, in ScreenProjection projection)
     {
-        float pixelsPerUnit = Project(list, label, projection);
+        float pixelsPerUnit = Project(list, label, projection, out bool onScreen);
         if (_glyphs.Count == 0) return 0f;
-        var shift = LabelClearance.Shift(Bounds(), list.ReservedAreas, projection.Width, projection.Height);
+        // Only a label whose runner is on screen is brought clear; one off screen stays with its runner.
+        var shift = onScreen ? LabelClearance.Shift(Bounds(), list.ReservedAreas, projection.Width, projection.Height) : Vector2.Zero;
         var offset = new Vector3(shift, 0f);
         float outline = label.OutlineWidth * pixelsPerUnit;
         if (outline > 0.2f && label.OutlineColor.A > 0f)
@@ -46,15 +47,17 @@ internal sealed class WorldLabelPainter
     }
 
     // Lays every run out in the label's plane (x along its right, y down along its up) and projects the corners.
-    private float Project(UiDrawList list, in UiWorldLabelItem label, in ScreenProjection projection)
+    private float Project(UiDrawList list, in UiWorldLabelItem label, in ScreenProjection projection, out bool onScreen)
     {
         _glyphs.Clear();
         _tallestRun = 0f;
         var right = Vector3.Transform(Vector3.UnitX, label.Rotation);
         var up = Vector3.Transform(Vector3.UnitY, label.Rotation);
         float pixelsPerUnit = 0f;
-        if (projection.TryProject(label.Position, out var centre) && projection.TryProject(label.Position + up, out var above))
-            pixelsPerUnit = Vector2.Distance(centre, above);
+        onScreen = false;
+        if (!projection.TryProject(label.Position, out var centre, out float centreDepth) || centreDepth is < 0f or > 1f) return 0f;
+        onScreen = centre.X >= 0f && centre.X <= projection.Width && centre.Y >= 0f && centre.Y <= projection.Height;
+        if (projection.TryProject(label.Position + up, out var above)) pixelsPerUnit = Vector2.Distance(centre, above);
         for (int r = label.FirstRun; r < label.FirstRun + label.RunCount && r < list.Runs.Count; r++)
         {
             var run = list.Runs[r];
@@ -79,7 +82,8 @@ internal sealed class WorldLabelPainter
     {
         bool seen = projection.TryProject(centre + right * local.X - up * local.Y, out var at, out float depth, LabelDepthLead);
         pixel = new Vector3(at, depth);
-        return seen;
+        // A corner behind the near plane would stretch its glyph across the screen.
+        return seen && depth is >= 0f and <= 1f;
     }
 
     private UiRect Bounds()

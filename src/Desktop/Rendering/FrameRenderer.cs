@@ -6,12 +6,13 @@ using TurfRun.Engine;
 
 namespace TurfRun.Desktop.Rendering;
 
-/// <summary>One displayed frame: the world through its cameras, then the screen UI on top.</summary>
+/// <summary>One displayed frame: the world through its cameras with its labels, smoothed, then the screen UI on top.</summary>
 internal sealed class FrameRenderer : IDisposable
 {
     private static readonly Raylib_cs.Color NoCameraBackground = new(40, 44, 52, 255);
 
     private readonly WorldRenderer _world = new();
+    private readonly EdgeSmoothing _smoothing = new();
     private readonly FontAtlas _font;
     private readonly UiRenderer _ui;
     private readonly UiDrawList _uiList = new();
@@ -27,14 +28,19 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Draw(int width, int height, Vector3 shake)
     {
-        if (!_world.Draw(width, height, shake)) Raylib.ClearBackground(NoCameraBackground);
         Ui.CollectDrawList(_uiList);
+        // Offscreen pictures first: they use their own render target.
         _previews.Render(_uiList);
-        _ui.Draw(_uiList, _world.Projection);
+        bool smoothing = _smoothing.Begin(width, height);
+        if (!_world.Draw(width, height, shake)) Raylib.ClearBackground(NoCameraBackground);
+        _ui.DrawWorldLabels(_uiList, _world.Projection);
+        if (smoothing) _smoothing.End();
+        _ui.DrawScreen(_uiList);
     }
 
     public void Dispose()
     {
+        _smoothing.Dispose();
         _world.Dispose();
         _previews.Dispose();
         _font.Dispose();

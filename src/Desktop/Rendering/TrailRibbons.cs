@@ -29,15 +29,24 @@ internal sealed unsafe class TrailRibbons : IDisposable
     private static readonly Matrix4x4[] Identity = [Matrix4x4.Identity];
 
     private readonly Dictionary<TrailRenderer, Ribbon> _ribbons = new(ReferenceEqualityComparer.Instance);
+    private readonly List<TrailRenderer> _ordered = new();
     private int _frame;
 
     public void Draw(IReadOnlyList<TrailRenderer> trails, LitShader shader)
     {
         _frame++;
+        // Trails lie at one height: where two cross, each pixel would go to either. Drawn in an
+        // order fixed by their colours and without writing depth, the same one always lies on top.
+        _ordered.Clear();
         for (int i = 0; i < trails.Count; i++)
+            if (trails[i].Material is not null) _ordered.Add(trails[i]);
+        _ordered.Sort(ByColour);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < _ordered.Count; i++)
         {
-            var trail = trails[i];
-            if (trail.Material is not { } material) continue;
+            var trail = _ordered[i];
+            var material = trail.Material!;
             var ribbon = Refresh(trail);
             if (ribbon.Points < 2) continue;
             var mesh = ribbon.Gpu;
@@ -45,8 +54,23 @@ internal sealed unsafe class TrailRibbons : IDisposable
             shader.SetSurface(material.Color, material.Shader != "Unlit");
             Raylib.DrawMeshInstanced(mesh, shader.Material, Identity, 1);
         }
+        Rlgl.EnableDepthMask();
         DropUnseen();
     }
+
+    // A comparer object rather than a lambda: sorting with it allocates nothing.
+    private sealed class ColourOrder : IComparer<TrailRenderer>
+    {
+        public int Compare(TrailRenderer? a, TrailRenderer? b) => Key(a!).CompareTo(Key(b!));
+
+        private static long Key(TrailRenderer trail)
+        {
+            var c = ColorConvert.ToRaylib(trail.Material!.Color);
+            return ((long)c.R << 24) | ((long)c.G << 16) | ((long)c.B << 8) | c.A;
+        }
+    }
+
+    private static readonly ColourOrder ByColour = new();
 
     private Ribbon Refresh(TrailRenderer trail)
     {

@@ -61,7 +61,12 @@ public static class BlockTemplates
     {
         root.AddComponent<BlockColorSetter>();
         ModelParts.Shape(root, "Mesh", Primitives.Cube, Vector3.Zero, BlockSize * new Vector3(1f, 0.92f, 1f), material);
+        // A dark core, a little narrower, fills the gap under each brick: a stack reads as a striped
+        // column of blocks, never as a patch of its owner's ground. Its top stays under the brick's.
+        ModelParts.Shape(root, "Seam", Primitives.Cube, new Vector3(0f, -0.09f * BlockSize.Y, 0f), BlockSize * new Vector3(0.9f, 1.08f, 0.9f), SeamMaterial);
     }
+
+    private static readonly Material SeamMaterial = Materials.Diffuse("BlockSeam", Color.FromBytes(30, 36, 60));
 
     // Five bricks, two layers, a little askew: reads as "a heap of blocks" from the play camera.
     private static void Heap(SceneObject block)

@@ -40,7 +40,7 @@ public static class FinalLeaderBoardBuilder
         var fit = UiKit.Fitted("Fit", slot, CardSize + new Vector2(0f, 10f), margin: 10f);
         var layout = UiKit.Rect("Layout", fit, UiKit.Middle, new Vector2(0f, 5f), CardSize);
         UiKit.Card("Card", layout, UiKit.Middle, Vector2.Zero, CardSize, UiKit.Paper);
-        var title = UiKit.Label(layout, "Title", GameTexts.FinalRanking, 58f, UiKit.Ink, UiKit.Top, new Vector2(0f, -70f), new Vector2(560f, 90f));
+        var title = UiKit.Label(layout, "Title", GameTexts.FinalRanking, 58f, UiKit.Ink, UiKit.Top, new Vector2(0f, -70f), new Vector2(560f, 80f));
         title.ShadowOffset = new Vector2(0f, -3f);
         title.ShadowColor = UiKit.Shadow;
 

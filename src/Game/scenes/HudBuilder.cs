@@ -68,10 +68,11 @@ public static class HudBuilder
 
     private static void GameOverText(SceneObject canvas)
     {
-        // Sits under the game-over ribbon of the menu; empty until the player's death is told.
-        var spot = HudLayout.GameOverText;
-        var gameOver = Label(canvas, "GameOverText", "", 44f, spot.Anchor, spot.Position, spot.Size);
-        UiKit.Place(gameOver.GameObject, spot, HudLayout.GameOverTextLandscape);
+        // Sits under the game-over ribbon of the menu, in an area laid out as the menu's is; empty
+        // until the player's death is told.
+        var spot = HudLayout.Message;
+        var gameOver = Label(HudLayout.EndOfRoundArea(canvas), "GameOverText", "", 44f, spot.Anchor, spot.Position, spot.Size);
+        UiKit.Place(gameOver.GameObject, spot, HudLayout.MessageLandscape);
         gameOver.GameObject.AddComponent<GameOverText>()._text = gameOver;
     }
 

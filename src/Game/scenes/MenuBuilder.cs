@@ -30,19 +30,16 @@ public static class MenuBuilder
     private static (SceneObject Panel, SceneObject Next) GameOverPanel(SceneObject canvas)
     {
         var panel = UiKit.Stretch("GameOver", canvas);
-        var ribbonSpot = UiKit.Rect("RibbonSpot", panel, HudLayout.GameOverRibbon, HudLayout.GameOverRibbonLandscape);
-        var ribbon = UiKit.Card("Ribbon", ribbonSpot, UiKit.Middle, Vector2.Zero, HudLayout.GameOverRibbon.Size, UiKit.Orange, 30f);
+        var area = HudLayout.EndOfRoundArea(panel);
+        var ribbonSpot = UiKit.Rect("RibbonSpot", area, HudLayout.Ribbon, HudLayout.RibbonLandscape);
+        var ribbon = UiKit.Card("Ribbon", ribbonSpot, UiKit.Middle, Vector2.Zero, HudLayout.Ribbon.Size, UiKit.Orange, 30f);
         var title = UiKit.Label(ribbon, "Title", GameTexts.GameOver, 70f, Color.White);
         title.OutlineWidth = 5f;
         title.OutlineColor = UiKit.Orange.Scaled(0.55f);
 
-        // Portrait: under the runner, the big retry above home. Landscape: the bottom-right corner,
-        // clear of the runner in the middle.
-        var next = UiKit.Rect("ButtonNext", panel,
-            new UiSpot(UiKit.Bottom, new Vector2(0f, 300f), new Vector2(560f, 300f)),
-            new UiSpot(new Vector2(1f, 0f), new Vector2(-300f, 170f), new Vector2(560f, 300f)));
-        var retry = UiKit.Button("BtnRetry", next, GameTexts.Next, UiKit.Green, UiKit.Top, new Vector2(0f, -75f), new Vector2(460f, 140f), 60f);
-        var home = UiKit.Button("BtnHome", next, GameTexts.Home, UiKit.Blue, UiKit.Bottom, new Vector2(0f, 55f), new Vector2(320f, 100f), 42f);
+        var next = UiKit.Rect("ButtonNext", area, HudLayout.Buttons, HudLayout.ButtonsLandscape);
+        var retry = UiKit.Button("BtnRetry", next, GameTexts.Next, UiKit.Green, UiKit.Top, new Vector2(0f, -70f), new Vector2(460f, 140f), 60f);
+        var home = UiKit.Button("BtnHome", next, GameTexts.Home, UiKit.Blue, UiKit.Bottom, new Vector2(0f, 50f), new Vector2(320f, 100f), 42f);
 
         panel.AddComponent<GameOver>().ObjBtnRetry = next;
         panel.SetActive(false);

@@ -7,6 +7,9 @@ namespace TurfRun.Game;
 public static class RoundInfoBuilder
 {
     private const float BarLength = 200f;
+
+    /// <summary>Shown until the timer's first second; spaced, as the dashes run together into bars and the colon tight between them reads as a division sign.</summary>
+    public const string TimerPlaceholder = "-- : --";
     private static readonly Color BarFill = Color.FromBytes(255, 200, 40);
 
     public static InGameTimer Build(SceneObject canvas)
@@ -26,7 +29,8 @@ public static class RoundInfoBuilder
         var pill = UiKit.Rect("Timer", canvas, UiKit.Top, new Vector2(0f, -52f), new Vector2(210f, 74f));
         HudBuilder.Backing(pill, HudBuilder.Pill, 37f);
         Clock(pill);
-        var text = HudBuilder.Label(pill, "Time", "--:--", 50f, UiKit.Middle, new Vector2(22f, 0f), new Vector2(140f, 70f));
+        var text = HudBuilder.Label(pill, "Time", TimerPlaceholder, 50f, UiKit.Middle, new Vector2(22f, 0f), new Vector2(140f, 70f));
+        text.Wrap = false;
 
         var widget = pill.AddComponent<TimerWidget>();
         widget._text = text;

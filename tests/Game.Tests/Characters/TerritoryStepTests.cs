@@ -54,7 +54,7 @@ public class TerritoryStepTests
         Assert.Equal(player.Color with { A = 1f }, player.areaMeshRend!.Material!.Color);
         var c = player.Color;
         Assert.Equal(new Color(c.R * 0.6f, c.G * 0.6f, c.B * 0.6f, 1f), player.areaOutlineMeshRend!.Material!.Color);
-        Assert.Equal(new Vector3(0f, -1.5f, -0.3f), player.areaOutline!.Transform.Position);
+        Assert.Equal(new Vector3(0f, -1.5f, -0.3f), player.areaOutline!.Transform.LocalPosition);
         Assert.Same(player.areaMeshFilter!.Mesh, player.areaOutlineMeshFilter!.Mesh);
         Assert.Same(player.areaMeshFilter.Mesh, player.area!.MeshCollider!.SharedMesh);
     }

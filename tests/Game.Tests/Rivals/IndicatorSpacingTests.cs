@@ -19,13 +19,14 @@ public class IndicatorSpacingTests
         { "one under the board", [new(70f, 1150f)] },
         { "one under the counters and one just below it", [new(650f, 1200f), new(650f, 900f)] },
         { "a crowd in the bottom-left corner", [new(70f, 70f), new(70f, 90f), new(90f, 70f), new(80f, 80f)] },
+        { "more than the right edge holds below the counters", [new(650f, 100f), new(650f, 110f), new(650f, 120f), new(650f, 130f), new(650f, 140f), new(650f, 150f), new(650f, 160f), new(650f, 170f), new(650f, 180f), new(650f, 190f), new(650f, 200f), new(650f, 210f)] },
     };
 
     [Theory]
     [MemberData(nameof(Crowds))]
     public void Arrows_end_apart_off_the_hud_and_on_screen(string crowd, Vector2[] arrows)
     {
-        IndicatorSpacing.Spread(arrows, Half, [Board, Counters], Width, Height, Margin);
+        IndicatorSpacing.Spread(arrows, Halves(arrows.Length), [Board, Counters], Width, Height, Margin);
 
         for (int i = 0; i < arrows.Length; i++)
         {
@@ -42,12 +43,14 @@ public class IndicatorSpacingTests
     {
         Vector2[] arrows = [new(70f, 600f), new(70f, 620f)];
 
-        IndicatorSpacing.Spread(arrows, Half, [], Width, Height, Margin);
+        IndicatorSpacing.Spread(arrows, Halves(arrows.Length), [], Width, Height, Margin);
 
         Assert.Equal(new Vector2(75f + 6f, 600f), arrows[0]);
         Assert.Equal(arrows[0].X, arrows[1].X);
         Assert.True(arrows[1].Y >= 600f + 2f * Half.Y);
     }
+
+    private static Vector2[] Halves(int count) => Enumerable.Repeat(Half, count).ToArray();
 
     private static bool Covers(Vector2 p, UiRect area) =>
         p.X + Half.X > area.X && p.X - Half.X < area.XMax && p.Y + Half.Y > area.Y && p.Y - Half.Y < area.YMax;

@@ -14,7 +14,7 @@ public class RoundTimerTests
         var store = Preferences.OpenInMemory();
         if (best > 0f) store.SetFloat(PrefsTool.BestAreaPercentKey, best);
         var played = new PlayedRound(store);
-        Assert.Equal("--:--", played.TimerText);
+        Assert.Equal(RoundInfoBuilder.TimerPlaceholder, played.TimerText);
 
         played.Round.StepSeconds(1f);
 

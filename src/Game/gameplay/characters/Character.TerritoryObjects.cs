@@ -14,6 +14,10 @@ public abstract partial class Character
     private static readonly Vector3 BotOutlineOffset = new(0f, -1.1f, -0.1f);
     private static readonly Vector3 BoundaryBoxSize = new(0.1f);
     private static readonly Vector3 EffectParking = new(0f, 1000f, 0f);
+    // Territories (and their outlines) lie at one height and would fight over the pixels where they
+    // overlap; each colour slot lifts its own a hair, the player's highest, so the same one is always
+    // on top. Eight slots stay under the trails' lift above the ground.
+    private const float DrawOrderLift = 0.002f;
 
     private void InitializeCharacter()
     {
@@ -66,10 +70,17 @@ public abstract partial class Character
             areaOutlineMeshRend.Enabled = false;
             return;
         }
+        areaMeshRend.Transform.Position = new Vector3(0f, DrawOrderSlot() * DrawOrderLift, 0f);
         float m = GameManager.gm?.AreaColorMultiplier ?? 1f;
         areaMeshRend.Material = Materials.Diffuse(Name + "Area", new Color(_color.R * m, _color.G * m, _color.B * m, 1f));
         areaOutlineMeshRend.Material = Materials.Diffuse(Name + "AreaOutline",
             new Color(_color.R * OutlineShade, _color.G * OutlineShade, _color.B * OutlineShade, 1f));
+    }
+
+    private int DrawOrderSlot()
+    {
+        var colors = EnemyContainer.Instance.IsAlive() ? EnemyContainer.Instance!._enemyColors : [];
+        return _isPlayer ? colors.Length + 1 : 1 + Math.Max(0, Array.IndexOf(colors, _color));
     }
 
     // The boxes are kept and moved rather than made anew: a large territory has thousands, and

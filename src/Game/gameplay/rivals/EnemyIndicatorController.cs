@@ -20,6 +20,7 @@ public sealed class EnemyIndicatorController : Component
     // Reused every frame for the spacing of the shown arrows.
     private readonly List<UiRect> _reserved = new();
     private Vector2[] _shown = [];
+    private Vector2[] _halves = [];
     private int[] _shownIndex = [];
 
     protected override void Start()
@@ -57,25 +58,25 @@ public sealed class EnemyIndicatorController : Component
         if (_shown.Length < _arrows.Length)
         {
             _shown = new Vector2[_arrows.Length];
+            _halves = new Vector2[_arrows.Length];
             _shownIndex = new int[_arrows.Length];
         }
         int count = 0;
-        var half = Vector2.Zero;
         for (int i = 0; i < _arrows.Length; i++)
         {
             var arrow = _arrows[i];
             if (!arrow.GameObject.ActiveSelf) continue;
             var p = arrow.Transform.Position;
             _shown[count] = new Vector2(p.X, p.Y);
+            _halves[count] = arrow.HalfExtent();
             _shownIndex[count++] = i;
-            half = Vector2.Max(half, arrow.HalfExtent());
         }
         if (count == 0) return;
         float w = Input.ScreenWidth, h = Input.ScreenHeight;
         Ui.ReservedAreas(_reserved);
         // Reserved areas come with y down; arrows are placed with y up.
         for (int r = 0; r < _reserved.Count; r++) _reserved[r] = _reserved[r] with { Y = h - _reserved[r].YMax };
-        IndicatorSpacing.Spread(_shown.AsSpan(0, count), half, _reserved, w, h, ScreenEdgeMargin);
+        IndicatorSpacing.Spread(_shown.AsSpan(0, count), _halves.AsSpan(0, count), _reserved, w, h, ScreenEdgeMargin);
         for (int k = 0; k < count; k++)
         {
             var arrow = _arrows[_shownIndex[k]].Transform;

@@ -9,15 +9,14 @@ public sealed class EnemyIndicatorItem : Component
     public Image? _arrowImage;
     public TextLabel? _enemyName;
 
-    /// <summary>Half the size, in pixels, of the box the arrow and its name take around the arrow's position.</summary>
+    /// <summary>Half the size, in pixels, of the box the arrow and its name take around the arrow's position, as the arrow is turned now.</summary>
     public Vector2 HalfExtent()
     {
-        var name = _enemyName?.Transform is RectTransform label ? label.ScreenRect.Size : Vector2.Zero;
-        // The tip turns about the centre, so it may stand out on any side of the name.
-        float reach = 0f;
-        if (_arrowImage?.Transform is RectTransform arrow && Transform is RectTransform root)
-            reach = Vector2.Distance(arrow.ScreenRect.Center, root.ScreenPosition) + arrow.ScreenRect.Height * 0.5f;
-        return new Vector2(MathF.Max(name.X * 0.5f, reach), MathF.Max(name.Y * 0.5f, reach));
+        var half = _enemyName?.Transform is RectTransform label ? label.ScreenRect.Size * 0.5f : Vector2.Zero;
+        if (_arrowImage?.Transform is not RectTransform tip) return half;
+        var offset = tip.Position - Transform.Position;
+        float reach = MathF.Max(tip.ScreenRect.Width, tip.ScreenRect.Height) * 0.5f;
+        return Vector2.Max(half, new Vector2(MathF.Abs(offset.X), MathF.Abs(offset.Y)) + new Vector2(reach));
     }
 
     public void UpdateValue(Color color, string name)
