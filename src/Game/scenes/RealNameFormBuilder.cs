@@ -10,10 +10,11 @@ public static class RealNameFormBuilder
 
     private static readonly Vector2 CardSize = new(620f, 560f);
 
-    /// <summary>Built hidden over the settings panel's card.</summary>
+    /// <summary>Over the settings panel's card; it hides itself as it wakes and opens on its event.</summary>
     public static SceneObject Build(SceneObject parent)
     {
         var root = UiKit.Stretch("RealNameForm", parent);
+        root.AddComponent<RealNameForm>();
         UiKit.Dimmer(root, UiKit.Dim);
         var card = SettingPanelBuilder.FittedCard(root, "Card", CardSize);
         UiKit.Label(card, "Title", SettingsTexts.RealName, 54f, UiKit.Ink, UiKit.Top, new Vector2(0f, -70f), new Vector2(540f, 80f));
@@ -35,15 +36,13 @@ public static class RealNameFormBuilder
         var verdict = UiKit.Label(card, "Output", "", 38f, UiKit.Ink, UiKit.Top, new Vector2(0f, -310f), new Vector2(560f, 110f));
 
         var confirm = UiKit.Button("BtnConfirm", card, SettingsTexts.Confirm, UiKit.Green, UiKit.Bottom, new Vector2(-140f, 80f), new Vector2(250f, 100f), 46f);
-        var close = UiKit.Button("BtnClose", card, SettingsTexts.Close, UiKit.Grey, UiKit.Bottom, new Vector2(140f, 80f), new Vector2(250f, 100f), 46f);
+        UiKit.Button(RealNameForm.CloseName, card, SettingsTexts.Close, UiKit.Grey, UiKit.Bottom, new Vector2(140f, 80f), new Vector2(250f, 100f), 46f);
 
         var check = root.AddComponent<IdCard>();
         check.Input = field;
         check.Output = verdict;
         confirm.OnClick.AddListener(check.Verification);
         field.Submitted += _ => check.Verification();
-        close.OnClick.AddListener(() => root.SetActive(false));
-        root.SetActive(false);
         return root;
     }
 

@@ -41,10 +41,10 @@ public static class SettingPanelBuilder
         var realName = UiKit.Button("BtnRealName", card, SettingsTexts.RealName, UiKit.Orange, UiKit.Top, new Vector2(0f, -558f), new Vector2(470f, 84f), 38f);
         var close = UiKit.Button(CloseButtonName, card, SettingsTexts.Close, UiKit.Grey, UiKit.Bottom, new Vector2(0f, 70f), new Vector2(300f, 96f), 44f);
 
-        privacy.OnClick.AddListener(() => Raise(ClientEventType.OpenPrivacyPolicyPanel));
-        agreement.OnClick.AddListener(() => Raise(ClientEventType.OpenUserAgreementPanel));
-        var form = RealNameFormBuilder.Build(root);
-        realName.OnClick.AddListener(() => form.SetActive(true));
+        privacy.GameObject.AddComponent<PrivacyPolicyButton>();
+        agreement.GameObject.AddComponent<UserAgreementButton>();
+        realName.GameObject.AddComponent<RealNameButton>();
+        RealNameFormBuilder.Build(root);
 
         var panel = root.AddComponent<SettingPanel>();
         (panel.BtnToggle, panel.ObjSign, panel.txt) = music;
@@ -59,9 +59,6 @@ public static class SettingPanelBuilder
         var frame = UiKit.Fitted(name + "Frame", parent, size);
         return UiKit.Card(name, frame, UiKit.Middle, Vector2.Zero, size, UiKit.Paper);
     }
-
-    private static void Raise(ClientEventType type) =>
-        GlobalObject<EventManager>.Instance.DispatchClientEvent(type, EventManager.EmptyParams);
 
     // A caption, a sliding switch and its state word; the switch's "on" mark is the green face with the knob on the right.
     private static (Button Toggle, SceneObject Sign, TextLabel Caption) SwitchRow(SceneObject card, string name, string caption, float y)

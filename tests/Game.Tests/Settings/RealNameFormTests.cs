@@ -48,7 +48,7 @@ public class RealNameFormTests
     }
 
     [Fact]
-    public void The_form_opens_from_the_settings_panel_and_closes_back_to_it()
+    public void The_form_opens_from_the_settings_panel_and_closes_back_to_it_by_its_button_or_escape()
     {
         var screen = new SettingsScreen();
         screen.Open();
@@ -57,9 +57,17 @@ public class RealNameFormTests
         screen.Round.Click(screen.ButtonNamed("BtnRealName"));
         Assert.True(screen.Form.ActiveInHierarchy);
         Assert.True(screen.Check.Input!.IsFocused);
-        screen.Round.Click(screen.Form.GetComponentsInChildren<TurfRun.Engine.Button>().Single(b => b.Name == "BtnClose"));
-
+        screen.Round.Click(screen.ButtonNamed(RealNameForm.CloseName));
         Assert.False(screen.Form.ActiveInHierarchy);
         Assert.True(screen.PanelShows);
+
+        screen.Round.Click(screen.ButtonNamed("BtnRealName"));
+        screen.PressEscape();
+        Assert.False(screen.Form.ActiveInHierarchy);
+        Assert.True(screen.PanelShows);
+        screen.PressEscape();
+
+        Assert.False(screen.PanelShows);
+        Assert.True(screen.Round.HomeShows);
     }
 }

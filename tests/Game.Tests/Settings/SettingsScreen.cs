@@ -38,6 +38,14 @@ internal sealed class SettingsScreen
         Round.Host.Input.TypedText = null;
     }
 
+    public void PressEscape()
+    {
+        Round.Host.Input.KeysHeld.Add(Key.Escape);
+        Round.Step();
+        Round.Host.Input.KeysHeld.Remove(Key.Escape);
+        Round.Step();
+    }
+
     public void Erase(int presses)
     {
         Round.Host.Input.Backspaces = presses;
