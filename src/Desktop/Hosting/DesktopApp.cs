@@ -70,7 +70,7 @@ internal sealed class DesktopApp
         var shown = new FrameTimes();
         int frames = 0;
         bool closing = false;
-        var review = _options.ReviewFolder is { } folder ? new ReviewShots(folder) : null;
+        var review = _options.ReviewFolder is { } folder ? new ReviewShots(folder, GameStart.ReviewMoments) : null;
         while (true)
         {
             if (!closing && (Raylib.WindowShouldClose() || _quitRequested || review?.Done == true)) closing = true;

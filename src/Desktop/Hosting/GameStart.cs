@@ -13,6 +13,9 @@ internal static class GameStart
     /// <summary>Every text the game can show, so the fonts carry their glyphs from the start.</summary>
     public static IReadOnlyList<string> Texts => [.. GameTexts.All, .. PrivacyPolicyTool.EveryDocument()];
 
+    /// <summary>The screens a reviewer looks at, for <c>--review</c>.</summary>
+    public static IReadOnlyList<(string Name, int Settle, Func<bool> Showing)> ReviewMoments => Game.ReviewMoments.All;
+
     public static GameHost CreateHost(GameHostOptions options) => GameBootstrap.CreateHost(options);
 
     public static void Launch(LaunchOptions options)
