@@ -23,9 +23,15 @@ public sealed class PanelLayoutTests
         var row = ((RectTransform)panel.Row(1).Transform).ScreenRect;
 
         AssertInside(card, screen);
+
         AssertInside(list, card);
         AssertInside(((RectTransform)panel.Home.BtnCloseAchievement!.Transform).ScreenRect, card);
         Assert.True(list.Height >= row.Height, $"a {list.Height}-pixel list cannot show a {row.Height}-pixel row");
+
+        // The panel lies over the whole home screen: the gear in its corner takes no press.
+        panel.Round.Click(panel.Round.Menu.BtnSetting!);
+        Assert.False(panel.Round.Menu.ObjSettingPanel!.ActiveInHierarchy);
+        Assert.True(panel.Shows);
 
         panel.Use(8);
         Assert.Equal([8], panel.Marked());

@@ -22,6 +22,8 @@ public sealed class AchievementPanel : Component, IClientEventListener
 
     protected override void OnEnable()
     {
+        // Over everything else on the home screen, the buttons added after it included.
+        Transform.SetAsLastSibling();
         SdkBridge.Current.ShowBanner(BannerPlace);
         Tweens.DelayedCall(IntersDelay, ShowInters, realTime: true);
     }
