@@ -11,8 +11,9 @@ public class BackKeyTests
         var round = new RoundDriver();
         var home = round.Home;
         round.Click(home.BtnOpenAchievement!);
-        var gear = home.GetComponentInChildren<BtnSetting>()!;
-        round.Click(gear.GetComponent<Button>()!);
+        // The open task panel covers the gear, so the settings come up over it from their event alone.
+        GlobalObject<EventManager>.Instance.DispatchClientEvent(ClientEventType.OpenSettingPanel, EventManager.EmptyParams);
+        round.Step();
         var settings = Scenes.FindFirst<UiCanvas_SettingPanel>(includeInactive: true)!;
         Assert.True(settings.GameObject.ActiveSelf);
 
