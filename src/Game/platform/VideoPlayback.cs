@@ -16,14 +16,18 @@ public sealed class VideoPlayback : Component
     public Image? Progress;
     public RectTransform? Runner;
     public float RunWidth = 420f;
+    public Color WaitingFace = Color.FromBytes(150, 156, 170);
+    public Color ReadyFace = Color.FromBytes(72, 200, 96);
 
     private float _played;
+    private float _groundY = float.NaN;
     private int _shownLeft = -1;
 
     public bool Finished => _played >= Seconds;
 
     protected override void OnEnable()
     {
+        if (float.IsNaN(_groundY) && Runner is not null) _groundY = Runner.AnchoredPosition.Y;
         _played = 0f;
         _shownLeft = -1;
         Show();
@@ -45,9 +49,13 @@ public sealed class VideoPlayback : Component
         {
             // A runner crossing the picture and hopping, so the screen plainly plays.
             float hop = MathF.Abs(MathF.Sin(_played * 9f)) * 40f;
-            Runner.AnchoredPosition = new Vector2((share - 0.5f) * RunWidth, hop);
+            Runner.AnchoredPosition = new Vector2((share - 0.5f) * RunWidth, _groundY + hop);
         }
-        if (CloseButton is not null) CloseButton.Interactable = Finished;
+        if (CloseButton is not null)
+        {
+            CloseButton.Interactable = Finished;
+            if (CloseButton.TargetGraphic is { } face) face.Color = Finished ? ReadyFace : WaitingFace;
+        }
         int left = (int)MathF.Ceiling(Seconds - _played);
         if (left == _shownLeft) return;
         _shownLeft = left;

@@ -43,8 +43,8 @@ public static class MockAdvertBuilder
     public static UiCanvas_Inters Interstitial()
     {
         var canvas = PanelKit.Canvas("UiCanvas_Inters", IntersOrder);
-        var (_, advert) = PanelKit.AdvertFrame(canvas, Backdrop);
-        var card = UiKit.Card("Card", advert, UiKit.Middle, new Vector2(0f, 0f), new Vector2(600f, 860f), UiKit.Paper);
+        var (_, advert) = PanelKit.AdvertFrame(canvas, Backdrop, new Vector2(640f, 1000f));
+        var card = UiKit.Card("Card", advert, UiKit.Middle, new Vector2(0f, -20f), new Vector2(600f, 860f), UiKit.Paper);
         var sky = UiKit.Rect("Sky", card, UiKit.Top, new Vector2(0f, -250f), new Vector2(560f, 460f));
         UiKit.RoundedImage(sky, Color.FromBytes(120, 190, 255), 28f).RaycastTarget = false;
         PanelKit.GamePicture(sky, UiKit.Middle, Vector2.Zero, 360f);
@@ -55,14 +55,14 @@ public static class MockAdvertBuilder
         UiKit.RoundedImage(action, UiKit.Blue, 36f).RaycastTarget = false;
         UiKit.Label(action, "Caption", PlatformTexts.NativeAction, 40f, Color.White);
         PanelKit.DemoTag(card, new Vector2(0f, 1f), new Vector2(100f, -40f));
-        PanelKit.CloseButton(advert, UiKit.Middle, new Vector2(260f, 480f));
+        PanelKit.CloseButton(advert, UiKit.Middle, new Vector2(270f, 455f));
         return canvas.AddComponent<UiCanvas_Inters>();
     }
 
     public static UiCanvas_RewardVideo RewardVideo()
     {
         var canvas = PanelKit.Canvas("UiCanvas_RewardVideo", VideoOrder);
-        var (_, advert) = PanelKit.AdvertFrame(canvas, Color.FromBytes(8, 10, 18));
+        var (_, advert) = PanelKit.AdvertFrame(canvas, Color.FromBytes(8, 10, 18), new Vector2(680f, 1060f));
         var screen = UiKit.Rect("Screen", advert, UiKit.Middle, new Vector2(0f, 60f), new Vector2(640f, 560f));
         UiKit.RoundedImage(screen, Color.FromBytes(40, 120, 70), 24f).RaycastTarget = false;
         var sun = UiKit.Rect("Sun", screen, new Vector2(1f, 1f), new Vector2(-90f, -90f), new Vector2(100f, 100f)).AddComponent<Image>();
@@ -96,8 +96,8 @@ public static class MockAdvertBuilder
     public static UiCanvas_BigNative BigNative()
     {
         var canvas = PanelKit.Canvas("UiCanvas_BigNative", NativeOrder);
-        var (_, advert) = PanelKit.AdvertFrame(canvas, Color.Clear);
-        var card = UiKit.Card("Card", advert, UiKit.Bottom, new Vector2(0f, 420f), new Vector2(640f, 600f), UiKit.Paper, 30f);
+        var (_, advert) = PanelKit.AdvertFrame(canvas, Color.Clear, new Vector2(680f, 700f));
+        var card = UiKit.Card("Card", advert, UiKit.Middle, new Vector2(0f, -20f), new Vector2(640f, 600f), UiKit.Paper, 30f);
         var picture = UiKit.Rect("Art", card, UiKit.Top, new Vector2(0f, -190f), new Vector2(600f, 340f));
         UiKit.RoundedImage(picture, Color.FromBytes(255, 214, 150), 22f).RaycastTarget = false;
         PanelKit.GamePicture(picture, UiKit.Middle, Vector2.Zero, 280f);
@@ -110,10 +110,7 @@ public static class MockAdvertBuilder
         UiKit.RoundedImage(action, UiKit.Blue, 30f).RaycastTarget = false;
         UiKit.Label(action, "Caption", PlatformTexts.NativeAction, 32f, Color.White);
         PanelKit.DemoTag(card, new Vector2(0f, 1f), new Vector2(100f, -40f));
-        var close = PanelKit.CloseButton(advert, Vector2.Zero, Vector2.Zero, 72f);
-        var closeRect = (RectTransform)close.Transform;
-        closeRect.AnchorMin = closeRect.AnchorMax = UiKit.Bottom;
-        closeRect.AnchoredPosition = new Vector2(300f, 1000f);
+        PanelKit.CloseButton(advert, UiKit.Middle, new Vector2(300f, 310f), 72f);
         return canvas.AddComponent<UiCanvas_BigNative>();
     }
 }

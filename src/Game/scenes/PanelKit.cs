@@ -55,12 +55,16 @@ public static class PanelKit
         return button;
     }
 
-    /// <summary>The advert body, named "AD" under "Panel", where the mock advert panels look for their close button.</summary>
-    public static (SceneObject Panel, SceneObject Advert) AdvertFrame(SceneObject canvas, Color dim)
+    /// <summary>
+    /// The advert body, named "AD" under "Panel", where the mock advert panels look for their close
+    /// button: a box of <paramref name="size"/> in the middle that shrinks to fit any screen, or the
+    /// whole screen without a size.
+    /// </summary>
+    public static (SceneObject Panel, SceneObject Advert) AdvertFrame(SceneObject canvas, Color dim, Vector2? size = null)
     {
         var panel = UiKit.Stretch("Panel", canvas);
         if (dim.A > 0f) UiKit.Dimmer(panel, dim);
-        var advert = UiKit.Stretch("AD", panel);
+        var advert = size is { } box ? UiKit.Fitted("AD", panel, box) : UiKit.Stretch("AD", panel);
         return (panel, advert);
     }
 
