@@ -11,7 +11,7 @@ internal static class Rings
         "collinear runs", "duplicated points", "closing point repeated", "spikes",
         "thin slot", "thin corridor", "tip almost touching an edge",
         "self-touching at a vertex", "self-touching on an edge", "start ring", "splice sequence",
-        "noisy circle 5000", "noisy circle 20000", "straight runs 4000", "far from origin", "sliver triangle",
+        "noisy circle 5000", "noisy circle 20000", "straight runs 4000", "far from origin", "sliver triangle", "a bot's territory",
         "bow tie", "pentagram", "twice round", "figure eight", "crossing comb",
     ];
 
@@ -42,6 +42,7 @@ internal static class Rings
         "straight runs 4000" => StraightRuns(4000),
         "far from origin" => Circle(200, 0.5f, 24f, -23.5f),
         "sliver triangle" => [new(0, 0), new(10, 0.0001f), new(20, 0)],
+        "a bot's territory" => Captured("bot-territory.json"),
         "bow tie" => [new(0, 0), new(2, 2), new(2, 0), new(0, 2)],
         "pentagram" => Pentagram(3f),
         "twice round" => [.. Circle(90, 5f, 0, 0), .. Circle(90, 3f, 0.5f, 0)],
@@ -144,6 +145,16 @@ internal static class Rings
             points.Add(new(2 * k, 1));
         }
         return [.. points];
+    }
+
+    // A ring captured from a seeded round: a bot's largest territory, its long straight runs full of
+    // points a few units in the last place off the line through their neighbours.
+    private static Vector2[] Captured(string file)
+    {
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Territory", file)));
+        var x = json.RootElement.GetProperty("x").EnumerateArray().Select(v => v.GetSingle()).ToArray();
+        var y = json.RootElement.GetProperty("y").EnumerateArray().Select(v => v.GetSingle()).ToArray();
+        return [.. x.Zip(y, (a, b) => new Vector2(a, b))];
     }
 
     private static Vector2[] Pentagram(float r)

@@ -6,10 +6,10 @@ public sealed partial class Triangulator
 {
     /// <summary>
     /// Removes duplicate and straight (including back-tracking) vertices; returns a node still in
-    /// the ring. A vertex counts as straight when it lies within <see cref="_straightness"/> of the
-    /// line through its neighbours: float coordinates put the points of a straight run a few units
-    /// in the last place off the line, and left in, such runs zigzag between convex and reflex and
-    /// clipping them costs time that grows with the square of their length.
+    /// the ring. Only vertices exactly on the line through their neighbours go: one a few units in
+    /// the last place off it still bounds a sliver of ground, and dropping such vertices one after
+    /// another along a gentle curve left visible gaps (the z-order hash keeps the clipping of the
+    /// zigzag they make fast).
     /// </summary>
     private int Filter(int start)
     {
@@ -19,10 +19,7 @@ public sealed partial class Triangulator
             ref var node = ref _nodes[p];
             int next = node.Next;
             if (next == p || _nodes[next].Next == p) return p;
-            ref var before = ref _nodes[node.Prev];
-            ref var after = ref _nodes[next];
-            double reach = Math.Abs(after.X - before.X) + Math.Abs(after.Y - before.Y);
-            if (Same(p, next) || Math.Abs(Cross(node.Prev, p, next)) <= _straightness * reach)
+            if (Same(p, next) || Cross(node.Prev, p, next) == 0)
             {
                 int prev = _nodes[p].Prev;
                 Unlink(p);

@@ -21,9 +21,9 @@ namespace TurfRun.Game;
 /// vertex that starts convex stays convex: the hash is built once per ring, a reflex vertex that
 /// turns convex leaves it (later scans step over its slot), and a short list catches the odd
 /// corner that turns reflex where a ring crosses itself.</para>
-/// <para>Territory rings come from hand-run splices. Duplicate points, straight and back-tracking
-/// points (within a few float units in the last place of the line through their neighbours) are
-/// dropped first. When a full lap finds no ear the ring is repaired in stages: filter again, cut
+/// <para>Territory rings come from hand-run splices. Duplicate points, and points exactly on the
+/// line through their neighbours (straight or back-tracking), are dropped first; dropping them
+/// changes no ground. When a full lap finds no ear the ring is repaired in stages: filter again, cut
 /// away small local self-crossings, split along a valid diagonal (or at a point where the ring
 /// touches itself) and clip the halves separately, and as a last resort clip a convex corner with
 /// no vertex inside (or any convex corner) so the work always ends. Simple and self-touching rings
@@ -71,7 +71,6 @@ public sealed partial class Triangulator
     private int _workCount;
     private bool _hashed;
     private double _minX, _minY, _invSize;
-    private double _straightness;
 
     /// <summary>A triangulator for repeated use through the span overloads.</summary>
     public Triangulator() => _points = [];
@@ -121,9 +120,6 @@ public sealed partial class Triangulator
         _minY = minY;
         double size = Math.Max(maxX - minX, maxY - minY);
         _invSize = size > 0 && double.IsFinite(size) ? 65535.0 / size : 0;
-        // Four units in the last place of a float as large as the largest coordinate.
-        double largest = Math.Max(Math.Max(Math.Abs(minX), Math.Abs(maxX)), Math.Max(Math.Abs(minY), Math.Abs(maxY)));
-        _straightness = double.IsFinite(largest) ? largest * (1.0 / (1 << 21)) : 0;
 
         // Sized for the ring at once, so a fresh triangulator does not grow its buffers step by step.
         EnsureNodes(n);
