@@ -10,9 +10,6 @@ namespace TurfRun.Game;
 /// </summary>
 public static class TaskPanelBuilder
 {
-    private const float RowHeight = 176f;
-    private const float RowGap = 16f;
-    private const float ListPadding = 10f;
     private const float PictureSide = 140f;
     private const float RightColumn = 150f;
 
@@ -50,9 +47,10 @@ public static class TaskPanelBuilder
         var listArea = Inset(UiKit.Stretch("ListArea", card), left: 16f, bottom: 140f, right: 16f, top: 112f);
         UiKit.RoundedImage(listArea, UiKit.Track.Scaled(1.03f), 24f).RaycastTarget = false;
         var view = Ui.CreateScrollView("List", listArea);
-        view.Content!.SizeDelta = new Vector2(0f, Rows.Length * RowHeight + 2f * ListPadding - RowGap);
         view.Handle = ScrollHandle(listArea);
-        for (int i = 0; i < Rows.Length; i++) Row(view.Content.GameObject, i);
+        var content = view.Content!.GameObject;
+        for (int i = 0; i < Rows.Length; i++) Row(content, i);
+        content.AddComponent<RowGrid>();
 
         panel.AddComponent<AchievementPanel>();
         panel.SetActive(false);
@@ -62,13 +60,8 @@ public static class TaskPanelBuilder
     private static void Row(SceneObject content, int index)
     {
         var (add, skin, goal) = Rows[index];
+        // Placed by the content's row grid.
         var row = new SceneObject($"Task{index + 1}", content, new RectTransform());
-        var rect = (RectTransform)row.Transform;
-        rect.AnchorMin = new Vector2(0f, 1f);
-        rect.AnchorMax = Vector2.One;
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.AnchoredPosition = new Vector2(0f, -ListPadding - index * RowHeight);
-        rect.SizeDelta = new Vector2(-2f * ListPadding - 8f, RowHeight - RowGap);
         UiKit.RoundedImage(row, RowColor, 26f);
 
         var tile = UiKit.Rect("Picture", row, new Vector2(0f, 0.5f), new Vector2(14f + PictureSide / 2f, 0f), new Vector2(PictureSide, PictureSide));

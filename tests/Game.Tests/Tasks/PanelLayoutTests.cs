@@ -5,13 +5,14 @@ namespace TurfRun.Game.Tests.Tasks;
 public sealed class PanelLayoutTests
 {
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(720, 1280)]
-    [InlineData(1280, 720)]
-    [InlineData(1000, 500)]
-    [InlineData(400, 1200)]
-    [InlineData(1920, 1080)]
-    public void The_panel_fits_the_window_shows_whole_rows_and_scrolls_to_its_last_row(int width, int height)
+    [InlineData(540, 960, 1)]
+    [InlineData(720, 1280, 1)]
+    [InlineData(1280, 720, 2)]
+    [InlineData(1000, 500, 2)]
+    [InlineData(400, 1200, 1)]
+    [InlineData(1920, 1080, 2)]
+    [InlineData(800, 700, 1)]
+    public void The_panel_fits_the_window_shows_whole_rows_and_scrolls_to_its_last_row(int width, int height, int columns)
     {
         var panel = new TaskPanel("Killed=10 SurvivalTime=6000");
         panel.Round.Host.SetScreenSize(width, height);
@@ -23,6 +24,8 @@ public sealed class PanelLayoutTests
         var row = ((RectTransform)panel.Row(1).Transform).ScreenRect;
 
         AssertInside(card, screen);
+        Assert.Equal(columns, panel.List.Content!.GameObject.GetComponent<RowGrid>()!.Columns);
+        foreach (int task in new[] { 1, 2 }) AssertInside(((RectTransform)panel.Row(task).Transform).ScreenRect, list);
 
         AssertInside(list, card);
         AssertInside(((RectTransform)panel.Home.BtnCloseAchievement!.Transform).ScreenRect, card);
