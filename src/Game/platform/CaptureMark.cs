@@ -4,8 +4,9 @@ using TurfRun.Engine;
 namespace TurfRun.Game;
 
 /// <summary>
-/// The start-up screen's mark: a small grid of ground tiles that a runner's colour claims one by
-/// one along a loop, each claimed tile popping up, then starts over, as a round of the game does.
+/// The start-up screen's mark: a small grid of ground tiles that a runner claims one by one along
+/// a loop, each claimed tile popping up, then starts over in the next runner's colour, as a round
+/// of the game does. The runner, a white disc ringed in its colour, runs from tile to tile.
 /// </summary>
 public sealed class CaptureMark : Component
 {
@@ -15,6 +16,8 @@ public sealed class CaptureMark : Component
 
     /// <summary>The tiles in the order they are claimed.</summary>
     public Image[] Tiles = [];
+    /// <summary>A disc in the runner's colour (a darker shade, so it stands out on its own ground).</summary>
+    public Image? Runner;
     public Color Ground = UiKit.Track;
     public Color[] Owners = [Palette.Player];
     private float _clock;
@@ -44,5 +47,18 @@ public sealed class CaptureMark : Component
             float pop = claimed && since < PopSeconds ? MathF.Sin(since / PopSeconds * MathF.PI) * 0.18f : 0f;
             Tiles[i].Transform.LocalScale = new Vector3(1f + pop, 1f + pop, 1f);
         }
+        ShowRunner(step, owner);
+    }
+
+    private void ShowRunner(float step, Color owner)
+    {
+        if (Runner is null || Runner.RectTransform is not { } runner) return;
+        float along = Math.Clamp(step, 0f, Tiles.Length - 1);
+        int from = (int)along;
+        int to = Math.Min(from + 1, Tiles.Length - 1);
+        var a = ((RectTransform)Tiles[from].Transform).AnchoredPosition;
+        var b = ((RectTransform)Tiles[to].Transform).AnchoredPosition;
+        runner.AnchoredPosition = Vector2.Lerp(a, b, along - from);
+        Runner.Color = owner.Scaled(0.7f);
     }
 }

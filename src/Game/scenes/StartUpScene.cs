@@ -4,8 +4,8 @@ using TurfRun.Engine;
 namespace TurfRun.Game;
 
 /// <summary>
-/// The start-up scene, the game's first: its title, a mark that claims ground tile by tile and a
-/// loading bar, over a light arena floor with rivals' territories at its edges; its
+/// The start-up scene, the game's first: its title, a mark where a runner claims ground tile by
+/// tile, and a loading bar, over a light arena floor with rivals' territories at its edges; its
 /// <see cref="FirstIn"/> loads the gameplay scene after two seconds.
 /// </summary>
 public static class StartUpScene
@@ -73,8 +73,18 @@ public static class StartUpScene
             tiles[i] = UiKit.RoundedImage(tile, UiKit.Track, 22f);
             tiles[i].RaycastTarget = false;
         }
+        var runner = UiKit.Rect("Runner", board, UiKit.Middle, Vector2.Zero, new Vector2(TileSize * 0.6f));
+        var ring = runner.AddComponent<Image>();
+        ring.Shape = ImageShape.Circle;
+        ring.RaycastTarget = false;
+        var body = UiKit.Rect("Body", runner, UiKit.Middle, Vector2.Zero, new Vector2(TileSize * 0.4f)).AddComponent<Image>();
+        body.Shape = ImageShape.Circle;
+        body.Color = UiKit.Paper;
+        body.RaycastTarget = false;
+
         var mark = board.AddComponent<CaptureMark>();
         mark.Tiles = tiles;
+        mark.Runner = ring;
         mark.Owners = [Palette.Player, BotColors.All[1], BotColors.All[3], BotColors.All[5]];
     }
 
