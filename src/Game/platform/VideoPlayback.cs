@@ -41,6 +41,16 @@ public sealed class VideoPlayback : Component
         Show();
     }
 
+    // Grey while it holds back, in the colours of a pressable button once it can close the video.
+    private void ShowCloseButton(Button close)
+    {
+        close.Interactable = Finished;
+        var face = Finished ? ReadyFace : WaitingFace;
+        if (close.TargetGraphic is { } target) target.Color = face;
+        if (close.Transform.Find("Lip")?.GameObject.GetComponent<Image>() is { } lip) lip.Color = face.Scaled(0.7f);
+        if (CloseCaption is not null) CloseCaption.OutlineColor = face.Scaled(0.55f);
+    }
+
     private void Show()
     {
         float share = Math.Clamp(_played / Seconds, 0f, 1f);
@@ -51,11 +61,7 @@ public sealed class VideoPlayback : Component
             float hop = MathF.Abs(MathF.Sin(_played * 9f)) * 40f;
             Runner.AnchoredPosition = new Vector2((share - 0.5f) * RunWidth, _groundY + hop);
         }
-        if (CloseButton is not null)
-        {
-            CloseButton.Interactable = Finished;
-            if (CloseButton.TargetGraphic is { } face) face.Color = Finished ? ReadyFace : WaitingFace;
-        }
+        if (CloseButton is not null) ShowCloseButton(CloseButton);
         int left = (int)MathF.Ceiling(Seconds - _played);
         if (left == _shownLeft) return;
         _shownLeft = left;
