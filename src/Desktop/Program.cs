@@ -22,5 +22,5 @@ static int Refuse(string problem)
     Console.Error.WriteLine(problem);
     Console.Error.WriteLine();
     Console.Error.WriteLine(LaunchOptionsParser.Usage);
-    return 2;
+    return ExitCodes.BadCommandLine;
 }

@@ -12,6 +12,7 @@ internal sealed class GameProcess : IDisposable
 {
     // A guard against a hung window, far above the ~20 s the longest run takes.
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+    private const string ExitCodeLine = "The game's exit code: ";
 
     private readonly Process _process;
     private readonly StringBuilder _standardOutput = new();
@@ -42,7 +43,9 @@ internal sealed class GameProcess : IDisposable
         string xvfbRun = FindOnPath("xvfb-run")
             ?? throw new InvalidOperationException("xvfb-run is not installed; the window tests need it (Debian: apt-get install xvfb xauth). .ci/run installs it.");
         var start = new ProcessStartInfo(xvfbRun);
-        foreach (string arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", executable }.Concat(gameArgs)) start.ArgumentList.Add(arg);
+        // The wrapper's own exit code is not the game's when the screen goes first, so the game's is printed.
+        string[] command = ["sh", "-c", $"dotnet \"$@\"; code=$?; echo \"{ExitCodeLine}$code\"; exit $code", "sh", executable];
+        foreach (string arg in new[] { "-a", "-s", "-screen 0 1280x1024x24 -ac" }.Concat(command).Concat(gameArgs)) start.ArgumentList.Add(arg);
         // The wrapper keeps its screen's key in a temporary folder that it only removes when it ends
         // by itself; a run killed by a test leaves it behind, so it goes in a folder of ours.
         string scratch = Directory.CreateTempSubdirectory("turfrun-screen-").FullName;
@@ -94,7 +97,8 @@ internal sealed class GameProcess : IDisposable
             return -1;
         }
         _process.WaitForExit();
-        return _process.ExitCode;
+        var printed = Output.Split('\n').LastOrDefault(l => l.StartsWith(ExitCodeLine, StringComparison.Ordinal));
+        return printed is null ? _process.ExitCode : int.Parse(printed[ExitCodeLine.Length..].Trim(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Waits until a printed line contains <paramref name="text"/>; false when the process ended or the time ran out first.</summary>
@@ -111,39 +115,57 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>The game's own process: under the virtual screen it is a child of the wrapper.</summary>
-    public int GameProcessId()
+    public int GameProcessId() =>
+        Descendant(args => Path.GetFileName(args[0]) == "dotnet" && args.Any(a => a.EndsWith("TurfRun.dll", StringComparison.Ordinal)));
+
+    /// <summary>The virtual screen the game draws on, e.g. ":99" (open to every client of this machine).</summary>
+    public string DisplayName =>
+        File.ReadAllText($"/proc/{GameProcessId()}/environ").Split('\0')
+            .First(v => v.StartsWith("DISPLAY=", StringComparison.Ordinal))["DISPLAY=".Length..];
+
+    /// <summary>Runs an X client (such as xdotool) on the game's virtual screen; its exit code and what it printed.</summary>
+    public (int ExitCode, string Output) RunOnScreen(string program, params string[] args)
+    {
+        var start = new ProcessStartInfo(FindOnPath(program) ?? throw new InvalidOperationException($"{program} is not installed; .ci/run installs it."))
+        {
+            RedirectStandardOutput = true,
+        };
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = DisplayName;
+        using var client = Process.Start(start)!;
+        string output = client.StandardOutput.ReadToEnd();
+        client.WaitForExit();
+        return (client.ExitCode, output);
+    }
+
+    /// <summary>Sends the game's own process a signal, as <c>kill -s</c> would.</summary>
+    public void Signal(string name) => Kill(name, GameProcessId());
+
+    /// <summary>Ends the virtual screen under the game, as a lost display or a closed session would.</summary>
+    public void KillDisplay() => Kill("KILL", Descendant(args => Path.GetFileName(args[0]) == "Xvfb"));
+
+    private static void Kill(string signal, int pid)
+    {
+        using var kill = Process.Start("kill", ["-s", signal, pid.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+
+    private int Descendant(Func<string[], bool> matches)
     {
         foreach (string folder in Directory.EnumerateDirectories("/proc"))
         {
-            if (!int.TryParse(Path.GetFileName(folder), out int pid)) continue;
-            string commandLine;
+            if (!int.TryParse(Path.GetFileName(folder), out int pid) || pid == _process.Id) continue;
             try
             {
-                commandLine = File.ReadAllText(Path.Combine(folder, "cmdline"));
+                if (matches(File.ReadAllText(Path.Combine(folder, "cmdline")).Split('\0')) && DescendsFrom(pid, _process.Id)) return pid;
             }
             catch (IOException)
             {
-                continue;
+                // It ended while we looked.
             }
-            var arguments = commandLine.Split('\0');
-            if (Path.GetFileName(arguments[0]) == "dotnet" && arguments.Any(a => a.EndsWith("TurfRun.dll", StringComparison.Ordinal)) && DescendsFrom(pid, _process.Id))
-                return pid;
         }
-        throw new InvalidOperationException("The game's process is not running:\n" + Output);
-    }
-
-    /// <summary>Runs an X client (such as xdotool) on the game's virtual screen; its exit code.</summary>
-    public int RunOnScreen(string program, params string[] args)
-    {
-        var start = new ProcessStartInfo(FindOnPath(program) ?? throw new InvalidOperationException($"{program} is not installed; .ci/run installs it."));
-        foreach (string arg in args) start.ArgumentList.Add(arg);
-        var environment = File.ReadAllText($"/proc/{GameProcessId()}/environ").Split('\0');
-        foreach (string name in new[] { "DISPLAY", "XAUTHORITY" })
-            if (environment.FirstOrDefault(v => v.StartsWith(name + "=", StringComparison.Ordinal)) is { } value)
-                start.Environment[name] = value[(name.Length + 1)..];
-        using var client = Process.Start(start)!;
-        client.WaitForExit();
-        return client.ExitCode;
+        throw new InvalidOperationException("The process looked for is not running under the game's wrapper:\n" + Output);
     }
 
     private static bool DescendsFrom(int pid, int ancestor)

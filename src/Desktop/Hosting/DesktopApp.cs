@@ -20,7 +20,8 @@ internal sealed class DesktopApp
     private readonly CameraShake _shake = new();
     private readonly MinimiseWatcher _background = new();
     private readonly ScreenshotSharing _sharing = new();
-    private bool _quitRequested;
+    // Raised by a signal's thread as well as by the game.
+    private volatile bool _quitRequested;
     private bool _reportedTooSmall;
     private bool _screenshotFailed;
     private int _appliedFrameRate;
@@ -30,7 +31,14 @@ internal sealed class DesktopApp
     public int Run()
     {
         string dataDir = DataFolder.Resolve(_options.DataDir);
+        using var folderLock = DataFolderLock.TryTake(dataDir);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"TurfRun is already running on the data folder {dataDir}; only one game at a time can use it.");
+            return ExitCodes.FolderInUse;
+        }
         Log.OpenFile(dataDir);
+        if (folderLock.Problem is { } lockProblem) Log.Warning(lockProblem);
         var clips = new ClipLibrary();
 
         var host = GameStart.CreateHost(new GameHostOptions
@@ -47,21 +55,20 @@ internal sealed class DesktopApp
             ProcessWide = true,
         });
         Platform.QuitRequested += () => _quitRequested = true;
+        var shutdown = new GameShutdown(host);
+        using var signals = new QuitSignals(() => _quitRequested = true);
         Haptics.Impact += _shake.Impact;
 
         using var window = GameWindow.Open(_options);
+        DisplayLossWatch.Install(shutdown.Run);
         using var audio = new AudioHost(clips);
         using var renderer = new FrameRenderer(GameStart.Texts);
         GameStart.Launch(_options);
         Run(host, window, audio, renderer);
 
-        // The game's last handlers (the player's best share among them) write to the store first.
-        host.Dispose();
-        if (!host.Store.Save()) Log.Error("The preferences could not be saved on closing.");
-        Log.Info("TurfRun closed.");
-        Log.CloseFile();
+        shutdown.Run();
         // A script asking for a picture must not take a missing one for success.
-        return _screenshotFailed ? 1 : 0;
+        return _screenshotFailed ? ExitCodes.Failed : ExitCodes.Success;
     }
 
     private void Run(GameHost host, GameWindow window, AudioHost audio, FrameRenderer renderer)

@@ -17,13 +17,17 @@ public static class LaunchOptionsParser
           --fullscreen        start in fullscreen (F11 switches at any time)
           --seed N            seed the random source and step whole frames, so a round can be repeated
           --frames N          quit after N frames
-          --screenshot PATH   write a PNG of the last frame
+          --screenshot PATH   write a PNG of the last frame (the folder must exist)
           --review FOLDER     write a PNG of each screen (home, buff, play, game over, final board)
                               once it has settled, and quit when all are there
           --autoplay          the autopilot presses the menu buttons and steers the player
           --adverts MODE      what the advert host reports: mock (demo adverts, the default),
                               none (no advert is ready) or offline (no network)
           --help              show this help
+
+        One game at a time per data folder. Exit codes: 0 the game closed and saved (also on
+        SIGTERM, SIGINT or a lost display), 1 the screenshot could not be written, 2 a bad
+        command line, 3 another game is running on the same data folder.
         """;
 
     public static LaunchCommand Parse(IReadOnlyList<string> args)

@@ -58,8 +58,14 @@ public sealed class Preferences
     /// <summary>Erases every value; the erasure reaches the disk with the next <see cref="Save"/>.</summary>
     public void DeleteAll() => _values.Clear();
 
+    /// <summary>
+    /// While true, a <see cref="Save"/> writes nothing and reports success: a shutdown holds the
+    /// saves its last handlers ask for and then saves once.
+    /// </summary>
+    public bool HoldSaves { get; set; }
+
     /// <summary>Writes the values to the disk; false when that failed (the values stay in memory).</summary>
-    public bool Save() => _file is null || _file.Save(PreferencesJson.Encode(_values));
+    public bool Save() => HoldSaves || _file is null || _file.Save(PreferencesJson.Encode(_values));
 
     private T Get<T>(string key, T defaultValue) where T : notnull
     {

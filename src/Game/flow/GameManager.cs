@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using TurfRun.Engine;
 
@@ -90,6 +91,16 @@ public sealed class GameManager : Component, IClientEventListener
         }
         GlobalObject<EventManager>.Instance.DispatchClientEvent(ClientEventType.GetSurvialTime, EventManager.EmptyParams);
         SDKManager.Instance.ShowInters();
+        SaveRoundResults();
+    }
+
+    // However the game is left from here (even killed), the round's best share is on the disk.
+    private static void SaveRoundResults()
+    {
+        var player = Scenes.FindFirst<PlayerMovement>(includeInactive: true);
+        player?.StoreBestAreaPercent();
+        Preferences.Current.Save();
+        if (player is not null) Log.Info(string.Format(CultureInfo.InvariantCulture, "Round over; the best share is {0:N2}%.", player.BestAreaPercent));
     }
 
     public void RestartScene()

@@ -158,8 +158,14 @@ public abstract partial class Character : Component, IClientEventListener
     protected override void OnDisable()
     {
         if (!_isPlayer) return;
-        Preferences.Current.SetFloat(PrefsTool.BestAreaPercentKey, _bestAreaPercent);
+        StoreBestAreaPercent();
         Preferences.Current.Save();
+    }
+
+    /// <summary>The player's best share into the store (bots never write it); the caller saves.</summary>
+    public void StoreBestAreaPercent()
+    {
+        if (_isPlayer) Preferences.Current.SetFloat(PrefsTool.BestAreaPercentKey, _bestAreaPercent);
     }
 
     protected override void OnDestroy() =>
