@@ -27,8 +27,8 @@ public sealed class ExitPathTests : IDisposable
     [InlineData("SIGKILL", 137)]
     public void Leaving_after_a_round_keeps_its_best_share(string way, int expectedExit)
     {
-        // The autopilot's first round ends after about 11 s; the counted-out run stops some frames later.
-        string frames = way == "frames counted out" ? "800" : "100000";
+        // The autopilot's first round ends some 700 frames in; the counted-out run stops a while later.
+        string frames = way == "frames counted out" ? "1200" : "100000";
         using var game = GameProcess.StartInWindow("--autoplay", "--seed", "1", "--frames", frames, "--window", "540x960", "--data-dir", DataDir);
         Assert.True(game.WaitForLine("Round over; the best share is"), game.Output);
         string best = Regex.Match(game.Output, @"Round over; the best share is ([0-9.]+)%").Groups[1].Value;
@@ -37,8 +37,9 @@ public sealed class ExitPathTests : IDisposable
         int exitCode = game.WaitForExit();
 
         Assert.True(exitCode == expectedExit, $"{way}: exited with {exitCode}:\n{game.Output}");
-        var store = Preferences.Open(DataDir);
-        Assert.Equal(best, store.GetFloat(PrefsTool.BestAreaPercentKey).ToString("N2", CultureInfo.InvariantCulture));
+        // A later round of the counted-out run may have raised it.
+        float stored = Preferences.Open(DataDir).GetFloat(PrefsTool.BestAreaPercentKey);
+        Assert.True(stored >= float.Parse(best, CultureInfo.InvariantCulture) - 0.005f, $"{way}: the store holds {stored}, the round's best was {best}");
         Assert.True(float.Parse(best, CultureInfo.InvariantCulture) > 1.6f, $"the autopilot captured nothing: {best}");
         if (expectedExit == 0) Assert.Equal("TurfRun closed.", LastLogMessage());
     }
