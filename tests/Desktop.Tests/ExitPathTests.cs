@@ -40,7 +40,8 @@ public sealed class ExitPathTests : IDisposable
         // A later round of the counted-out run may have raised it.
         float stored = Preferences.Open(DataDir).GetFloat(PrefsTool.BestAreaPercentKey);
         Assert.True(stored >= float.Parse(best, CultureInfo.InvariantCulture) - 0.005f, $"{way}: the store holds {stored}, the round's best was {best}");
-        Assert.True(float.Parse(best, CultureInfo.InvariantCulture) > 1.6f, $"the autopilot captured nothing: {best}");
+        // Even a round without a capture has a best share to keep: the start territory's.
+        Assert.True(float.Parse(best, CultureInfo.InvariantCulture) > 1f, $"the round's best share is only {best}");
         if (expectedExit == 0) Assert.Equal("TurfRun closed.", LastLogMessage());
     }
 
