@@ -138,6 +138,15 @@ internal sealed class GameProcess : IDisposable
         return (client.ExitCode, output);
     }
 
+    /// <summary>Moves the pointer over a point of the window and clicks there as xdotool does: press and release at once, between two frames.</summary>
+    public void ClickAt(int x, int y)
+    {
+        Assert.Equal(0, RunOnScreen("xdotool", "search", "--sync", "--name", "^TurfRun$", "mousemove", "--window", "%1", $"{x}", $"{y}").ExitCode);
+        // The move reaches the window before the click does.
+        Thread.Sleep(300);
+        Assert.Equal(0, RunOnScreen("xdotool", "click", "1").ExitCode);
+    }
+
     /// <summary>Sends the game's own process a signal, as <c>kill -s</c> would.</summary>
     public void Signal(string name) => Kill(name, GameProcessId());
 

@@ -45,11 +45,8 @@ public sealed class QuickClickTests : IDisposable
         Assert.True(game.WaitForLine(FirstIn.LoadingLine), game.Output);
 
         // xdotool sends the press and the release at once: both arrive between two frames.
-        int moved = game.RunOnScreen("xdotool", "search", "--sync", "--name", "^TurfRun$", "mousemove", "--window", "%1", $"{x}", $"{y}").ExitCode;
-        Thread.Sleep(500);
-        int clicked = game.RunOnScreen("xdotool", "click", "1").ExitCode;
+        game.ClickAt(x, y);
 
-        Assert.Equal((0, 0), (moved, clicked));
         Assert.True(game.WaitForLine("开始游戏", TimeSpan.FromSeconds(10)), "The start button did not take the click:\n" + game.Output);
     }
 

@@ -29,10 +29,7 @@ public sealed class TaskPanelWindowTest : IDisposable
             "--screenshot", screenshot, "--data-dir", data);
         Assert.True(game.WaitForLine(FirstIn.LoadingLine), game.Output);
         Thread.Sleep(1500);
-        int moved = game.RunOnScreen("xdotool", "search", "--sync", "--name", "^TurfRun$", "mousemove", "--window", "%1", $"{(int)button.Center.X}", $"{(int)button.Center.Y}");
-        Thread.Sleep(300);
-        int clicked = game.RunOnScreen("xdotool", "click", "1");
-        Assert.Equal((0, 0), (moved, clicked));
+        game.ClickAt((int)button.Center.X, (int)button.Center.Y);
         Assert.True(game.WaitForLine("打开", TimeSpan.FromSeconds(10)), "The tasks button did not open the panel:\n" + game.Output);
         int exitCode = game.WaitForExit();
 
