@@ -14,6 +14,9 @@ internal sealed class RivalRound
     public int BotDeathsTotal => BotDeaths.Values.Sum();
     /// <summary>Roster size integrated over the round: seconds of bot play.</summary>
     public double BotSeconds { get; set; }
+    public double BotAliveSeconds { get; set; }
+    /// <summary>Seconds of bot play spent more than 8 s on one target: circling a point it cannot reach.</summary>
+    public double BotStuckSeconds { get; set; }
     /// <summary>Share gained by each capture, in points of the arena.</summary>
     public List<float> BotCaptures { get; } = new();
     public List<float> PlayerCaptures { get; } = new();

@@ -29,6 +29,7 @@ internal sealed class RivalsSummary
     public int PlayerCaptures { get; init; }
     public double PlayerCaptureMedian { get; init; }
     public int BotCuts { get; init; }
+    public double StuckShare { get; init; }
     public double BestBotMedian { get; init; }
     public double BestBotLowQuartile { get; init; }
     public double BestBotHighQuartile { get; init; }
@@ -79,6 +80,7 @@ internal sealed class RivalsSummary
             PlayerCaptures = playerCaptures.Length,
             PlayerCaptureMedian = Percentiles.Of(playerCaptures, playerCaptures.Length, 0.5),
             BotCuts = rounds.Sum(r => r.BotCuts),
+            StuckShare = rounds.Sum(r => r.BotAliveSeconds) is var alive and > 0 ? rounds.Sum(r => r.BotStuckSeconds) / alive : 0,
             BestBotMedian = Median(best),
             BestBotLowQuartile = Percentiles.Of(best, best.Length, 0.25),
             BestBotHighQuartile = Percentiles.Of(best, best.Length, 0.75),

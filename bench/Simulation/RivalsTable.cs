@@ -32,6 +32,7 @@ internal static class RivalsTable
             ("bot captures", $"{s.BotCaptures} ({s.BotCapturesPerBotPerMinute:F2} per bot per minute), median {s.BotCaptureMedian:F2} points, max {s.BotCaptureMax:F2}", ""),
             ("player captures", $"{s.PlayerCaptures}, median {s.PlayerCaptureMedian:F2} points", ""),
             ("bots cut by a rival", $"{s.BotCuts} times", ""),
+            ("bots circling one target", $"{s.StuckShare:P1} of their time (over 8 s on one target)", ""),
         };
         int w0 = rows.Max(r => r.Figure.Length);
         foreach (var (figure, value, target) in rows)

@@ -1,4 +1,4 @@
-using TurfRun.Engine;
+using System.Numerics;
 using TurfRun.Game;
 
 namespace TurfRun.Bench;
@@ -15,6 +15,8 @@ internal sealed class RivalsWatch
     private const float ShareNoise = 0.005f;
     // A bot this close to where it started has not grown.
     private const float StartShareMargin = 0.05f;
+    // No leg of an excursion takes this long: a bot this long on one target is circling it.
+    private const double StuckSeconds = 8;
 
     private sealed class Tracked(EnemyMovement bot)
     {
@@ -23,6 +25,8 @@ internal sealed class RivalsWatch
         public float StartShare = -1f;
         public float LastShare;
         public bool WasAlive;
+        public Vector3 Target;
+        public double OnTargetSeconds;
     }
 
     private readonly List<Tracked> _bots = new();
@@ -55,6 +59,7 @@ internal sealed class RivalsWatch
         {
             var t = _bots[i];
             Shares(t);
+            Steering(t, dt);
             if (t.WasAlive && !t.Bot.IsAlive)
             {
                 _round.BotDeaths[DeathCauses.Key(DeathCauses.Of(t.Bot))]++;
@@ -122,6 +127,20 @@ internal sealed class RivalsWatch
         if (share > t.LastShare + ShareNoise) _round.BotCaptures.Add(share - t.LastShare);
         else if (share < t.LastShare - ShareNoise) _round.BotCuts++;
         t.LastShare = share;
+    }
+
+    private void Steering(Tracked t, float dt)
+    {
+        if (!t.Bot.IsAlive) return;
+        _round.BotAliveSeconds += dt;
+        if (t.Bot.TargetPos != t.Target)
+        {
+            t.Target = t.Bot.TargetPos;
+            t.OnTargetSeconds = 0;
+            return;
+        }
+        t.OnTargetSeconds += dt;
+        if (t.OnTargetSeconds > StuckSeconds) _round.BotStuckSeconds += dt;
     }
 
     // Names are unique among live bots, so the board's name finds the bot.

@@ -47,12 +47,13 @@ public sealed class ScreenshotLook
 
     /// <summary>
     /// White pixels where the counter of the player's stack floats, above the stack: the camera
-    /// follows the runner, so it stands at the middle of the screen.
+    /// follows the runner, so it stands at the middle of the screen. The counter rides the stack's
+    /// top, so the band reaches up to where it floats over a stack of some fifty blocks.
     /// </summary>
     public int StackCounterPixels()
     {
         int cx = _image.Width / 2, cy = _image.Height / 2;
-        return Count(IsHudWhite, cx - _image.Width / 8, cy - _image.Height / 5, cx + _image.Width / 8, cy - _image.Height / 20);
+        return Count(IsHudWhite, cx - _image.Width / 8, cy - _image.Height / 3, cx + _image.Width / 8, cy - _image.Height / 20);
     }
 
     /// <summary>The share of rows from the runner's feet up whose narrow middle band holds the player's colour.</summary>

@@ -17,11 +17,33 @@ public static class BotTemplate
     /// <summary>A rim of a tenth of the letters' height reads over light ground and bright territories alike.</summary>
     public const float WorldTextOutline = 0.1f;
 
+    // Three quarters of the player's pace: rivals cross each other's trails less often, and the player can outrun one.
+    public const float Speed = 0.75f;
+    // Degrees per physics step, a turn about 0.7 across at that pace: wide enough that a bot turning out again at its own edge runs on into its territory and closes the loop; any wider and it circles a waypoint it cannot reach.
+    public const float TurnSpeed = 6.5f;
+    // Waypoints 3.5 to 8 away: loops the size of a territory, big enough to take ground, short enough to get home before another trail cuts them; the least distance keeps every waypoint outside the turning circle.
+    public static readonly Vector2 WaypointBand = new(3.5f, 8f);
+    // Two waypoints an excursion: a triangle out and home, which crosses itself less often than a longer walk.
+    public static readonly Vector2 WaypointCount = new(2f, 3f);
+    // One block per 0.8 of speed × time outside (about a second at a bot's pace): a stack lasts a few loops, so a bot fetches piles less often.
+    public const float MinDistanceSetBlock = 0.8f;
+    // A bot fetches blocks only when nearly out: fetching sends it across the field, where trails get cut.
+    public const int LowOnBlocks = 4;
+    // A home wider than the player's: coming back to the vertex nearest its last waypoint, a bot then lands further from where it left, clear of its own trail.
+    public const float StartAreaRadius = 4f;
+
     public static Template Create() => new(Name, root =>
     {
         var body = CharacterTemplates.BuildRunner(root);
         var bot = root.AddComponent<EnemyMovement>();
         CharacterTemplates.Configure(bot, body);
+        bot.speed = Speed;
+        bot.turnSpeed = TurnSpeed;
+        bot._minMaxMovementRadius = WaypointBand;
+        bot._positionsTillReturningRange = WaypointCount;
+        bot._minBlocksAmount = LowOnBlocks;
+        bot._minDistanceSetBlock = MinDistanceSetBlock;
+        bot.startAreaRadius = StartAreaRadius;
         StackBuilder.Add(body, forPlayer: false);
         bot._nicknameUI = NameTag(root);
     });

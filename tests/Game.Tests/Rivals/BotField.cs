@@ -6,6 +6,8 @@ namespace TurfRun.Game.Tests.Rivals;
 /// <summary>
 /// One bot from the real bot template on an arena of its own, waiting for a round that does not
 /// play: it never moves by itself, so a test moves it onto its target to make it draw the next one.
+/// The bot steers by the steering's own default band, waypoint count and low-block mark from a start
+/// territory of the default radius, not the scene's tuning of them, so the cases read in the rule's numbers.
 /// </summary>
 internal sealed class BotField
 {
@@ -31,7 +33,10 @@ internal sealed class BotField
             var obj = BotTemplate.Create().Instantiate(new Vector3(spawn.X, CharacterTemplates.StandingHeight, spawn.Y), Quaternion.Identity);
             obj.Name = "Bot";
             Bot = obj.GetComponent<EnemyMovement>()!;
-            if (positionsTillReturning is { } range) Bot._positionsTillReturningRange = range;
+            Bot._minMaxMovementRadius = new Vector2(2f, 16f);
+            Bot._positionsTillReturningRange = positionsTillReturning ?? new Vector2(2f, 4f);
+            Bot._minBlocksAmount = 10;
+            Bot.startAreaRadius = 3f;
             var stack = obj.GetComponent<StackContainer>()!;
             stack._addBlockModifier = 1;
             stack._startBlocksCount = blocksCarried;

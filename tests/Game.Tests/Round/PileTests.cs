@@ -38,7 +38,7 @@ public class PileTests
         round.Run(new Vector2(0f, 1f), 0.6f);
 
         Assert.False(taken.GameObject.ActiveInHierarchy);
-        Assert.Equal(before + 5 * 2, round.Stack.TargetBlockAmount);
+        Assert.Equal(before + BlockTemplates.PileBlockAmount * 2, round.Stack.TargetBlockAmount);
         Assert.Equal(1, field.CurrentBlockID);
         Assert.True(next.GameObject.ActiveInHierarchy);
         Assert.NotEqual(nextWasAt, next.Transform.Position);

@@ -55,7 +55,7 @@ public class RoundHudTests
         var round = new RoundDriver();
         round.StartPlaying();
 
-        Assert.True(round.StepUntil(() => !round.Player.IsAlive, maxSeconds: 30f));
+        Assert.True(round.StepUntil(() => !round.Player.IsAlive, maxSeconds: 60f));
 
         Assert.Equal(GameTexts.OutOfBlocks, PlayedRound.Find<GameOverText>()._text!.Text);
     }
