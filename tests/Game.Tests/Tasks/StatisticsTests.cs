@@ -23,6 +23,8 @@ public sealed class StatisticsTests
         player.Transform.Position = OldTrailSphere(bot!)!.Center;
         Assert.True(round.StepUntil(() => !bot!.IsAlive, 0.2f), "the bot survived");
         Assert.Equal("x1", Scenes.FindFirst<KIllCounterView>()!._text!.Text);
+        // The bots stand still from here on too, so that kill stays the only one however they steer.
+        foreach (var rival in EnemyContainer.Instance!.Enemies) rival.speed = 0f;
         // 25 playing seconds are 1500 frames from the one that started the round.
         Assert.True(round.StepUntil(() => Time.FrameCount - started == 25 * 60 - 1, 26f));
         player.Die();
