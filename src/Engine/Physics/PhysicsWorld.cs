@@ -72,6 +72,13 @@ internal sealed class PhysicsWorld
         };
         _addedSinceLook = true;
         _triggers.EnsureRoom(_entryCount);
+        // Query results grow with the world too, ahead of the step that would fill them.
+        if (_near.Capacity < _entryCount / 4)
+        {
+            _near.Capacity = _entryCount / 2;
+            _nearby.Capacity = _entryCount / 2;
+            _found.Capacity = _entryCount / 2;
+        }
         if (collider is not MeshCollider mesh) return;
         _meshColliders.Add(mesh);
         if (_spareTriangles.TryPeek(out var spare) && mesh.Adopt(spare)) _spareTriangles.Pop();

@@ -49,6 +49,23 @@ public class RosterTests
     }
 
     [Fact]
+    public void A_spawn_whose_every_random_draw_is_taken_still_finds_the_free_room_left()
+    {
+        var field = new RosterField();
+        field.Roster.RemoveEnemy(field.Bots[1]);
+        var centre = new ScriptedRandom();
+        // Every draw lands at the player, far more than the spawn takes; the rest go unused.
+        for (int i = 0; i < 600; i++) centre.Point(0f, 0f);
+
+        using (centre) field.Roster.SpawnEnemy();
+
+        var place = field.Bots[^1].Transform.Position;
+        Assert.InRange(new Vector2(place.X, place.Z).Length(), 20f, 0.85f * field.Arena.RadiusGameArea);
+        Assert.False(field.Arena.IsCharacterAreaBusy(place));
+        Assert.Equal(0, field.Roster.PlacesGivenUp);
+    }
+
+    [Fact]
     public void After_game_over_a_dead_bot_is_not_replaced_and_the_others_play_on()
     {
         var field = new RosterField();

@@ -14,7 +14,7 @@ public sealed class EnemyContainer : Component
     private const float SpawnHeight = 0.5f;
     private const float SameColorTolerance = 1e-10f;
     // Places looked at, spread evenly over the spawn disc, when every random draw was taken.
-    private const int ScanPlaces = 1024;
+    private const int ScanPlaces = 512;
     private static readonly float GoldenAngle = MathF.PI * (3f - MathF.Sqrt(5f));
 
     public static EnemyContainer? Instance;
