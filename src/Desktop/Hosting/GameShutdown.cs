@@ -21,10 +21,16 @@ internal sealed class GameShutdown
         var store = _host.Store;
         // The last handlers (the player's best share among them) write to the store; one save then takes it all.
         store.HoldSaves = true;
-        _host.Dispose();
-        store.HoldSaves = false;
-        if (!store.Save()) Log.Error("The preferences could not be saved on closing.");
-        Log.Info("TurfRun closed.");
-        Log.CloseFile();
+        try
+        {
+            _host.Dispose();
+        }
+        finally
+        {
+            store.HoldSaves = false;
+            if (!store.Save()) Log.Error("The preferences could not be saved on closing.");
+            Log.Info("TurfRun closed.");
+            Log.CloseFile();
+        }
     }
 }

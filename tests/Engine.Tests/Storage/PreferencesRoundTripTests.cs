@@ -48,6 +48,22 @@ public class PreferencesRoundTripTests
     }
 
     [Fact]
+    public void SavesAskedForWhileHeldWriteNothingUntilTheNextSave()
+    {
+        using var temp = new TempFolder();
+        var store = Preferences.Open(temp.Path);
+        store.SetInt("LogIn", 4);
+
+        store.HoldSaves = true;
+        Assert.True(store.Save());
+        Assert.False(File.Exists(temp.PrefsFile));
+        store.HoldSaves = false;
+        Assert.True(store.Save());
+
+        Assert.Equal(4, Preferences.Open(temp.Path).GetInt("LogIn"));
+    }
+
+    [Fact]
     public void KeysAreCaseSensitiveAndDeleteAllErasesEverythingOnSave()
     {
         using var temp = new TempFolder();
