@@ -1,0 +1,60 @@
+using TurfRun.Engine;
+using TurfRun.Game;
+
+namespace TurfRun.Desktop.Tests;
+
+/// <summary>The real-name form in the real window: the number typed on the keyboard, a typo erased, Enter to confirm.</summary>
+public sealed class RealNameWindowTest : IDisposable
+{
+    private const int Width = 540, Height = 960;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("turfrun-realname-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void A_number_typed_erased_and_entered_on_the_keyboard_is_checked()
+    {
+        var (gear, realName) = Layout();
+        using var game = GameProcess.StartInWindow("--adverts", "none", "--window", $"{Width}x{Height}", "--frames", "900",
+            "--data-dir", Path.Combine(_folder, "data"));
+        Assert.True(game.WaitForLine(FirstIn.LoadingLine), game.Output);
+        Thread.Sleep(1500);
+        // Without adverts the only panels that show are the settings panel and then the form.
+        game.ClickAt((int)gear.Center.X, (int)gear.Center.Y);
+        Assert.True(WaitForShown(game, 1), "The gear did not open the settings panel:\n" + game.Output);
+        game.ClickAt((int)realName.Center.X, (int)realName.Center.Y);
+        Assert.True(WaitForShown(game, 2), "The real-name entry did not open the form:\n" + game.Output);
+
+        // xdotool presses and releases each key at once, between two frames, as a fast typist does.
+        Assert.Equal(0, game.RunOnScreen("xdotool", "type", "--delay", "40", "110105194912310029").ExitCode);
+        Assert.Equal(0, game.RunOnScreen("xdotool", "key", "BackSpace", "x", "Return").ExitCode);
+
+        Assert.True(game.WaitForLine("身份证合法，已经通过验证", TimeSpan.FromSeconds(20)), "The typed number was not checked as valid:\n" + game.Output);
+        Assert.Contains("最后一位数是X", game.Output);
+    }
+
+    private static bool WaitForShown(GameProcess game, int panels)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (game.Output.Split('\n').Count(l => l.TrimEnd().EndsWith("INFO  show", StringComparison.Ordinal)) >= panels) return true;
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
+    // Where the window lays the gear and, once the settings panel is open, its real-name entry.
+    private static (UiRect Gear, UiRect RealName) Layout()
+    {
+        using var host = GameBootstrap.CreateHost(new() { ScreenWidth = Width, ScreenHeight = Height });
+        GameBootstrap.Launch();
+        host.Step();
+        var gear = ((RectTransform)Scenes.FindFirst<BtnSetting>()!.Transform).ScreenRect;
+        GlobalObject<EventManager>.Instance.DispatchClientEvent(ClientEventType.OpenSettingPanel, EventManager.EmptyParams);
+        host.Step();
+        var entry = Scenes.FindFirst<RealNameButton>()!;
+        return (gear, ((RectTransform)entry.Transform).ScreenRect);
+    }
+}
