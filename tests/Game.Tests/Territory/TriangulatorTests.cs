@@ -55,10 +55,11 @@ public class TriangulatorTests
         Assert.All(mesh.Normals, n => Assert.Equal(Vector3.UnitY, n));
     }
 
+    // With no three vertices on a line, nothing is dropped, so every vertex ends up in a triangle.
     [Fact]
     public void A_simple_polygon_of_n_vertices_gives_n_minus_2_triangles()
     {
-        var ring = Rings.Get("comb");
+        var ring = Rings.Get("star");
 
         var triangles = new Triangulator(ring).Triangulate();
 

@@ -216,6 +216,7 @@ public sealed partial class Triangulator
             int prev = _nodes[ear].Prev, next = _nodes[ear].Next;
             Emit(prev, ear, next);
             Unlink(ear);
+            DropStraightNeighbours(ref prev, ref next);
             Enqueue(prev);
             Enqueue(next);
             if (_hashed)
@@ -242,6 +243,43 @@ public sealed partial class Triangulator
                 ForceClip(live);
                 break;
         }
+    }
+
+    // A clip can leave a neighbour exactly on the line through its own neighbours (the base of a
+    // comb once its teeth are gone). Left in, such a run blocks every long ear across it and each
+    // of those reads the whole run; taken out, it changes no ground.
+    private void DropStraightNeighbours(ref int prev, ref int next)
+    {
+        while (!IsDegenerate(prev))
+        {
+            if (Cross(_nodes[prev].Prev, prev, next) == 0)
+            {
+                int before = _nodes[prev].Prev;
+                Depart(prev);
+                prev = before;
+            }
+            else if (Cross(prev, next, _nodes[next].Next) == 0)
+            {
+                int after = _nodes[next].Next;
+                Depart(next);
+                next = after;
+            }
+            else
+            {
+                return;
+            }
+        }
+    }
+
+    private void Depart(int p)
+    {
+        ref var node = ref _nodes[p];
+        if (_hashed && node.Slot >= 0)
+        {
+            _skip[node.Slot] = node.Slot + 1;
+            node.Slot = -1;
+        }
+        Unlink(p);
     }
 
     private void Enqueue(int p)
