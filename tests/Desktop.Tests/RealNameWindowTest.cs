@@ -3,7 +3,7 @@ using TurfRun.Game;
 
 namespace TurfRun.Desktop.Tests;
 
-/// <summary>The real-name form in the real window: the number typed on the keyboard, a typo erased, Enter to confirm.</summary>
+/// <summary>The real-name form in the real window: part of the number pasted, the rest typed, a typo erased, Enter to confirm.</summary>
 public sealed class RealNameWindowTest : IDisposable
 {
     private const int Width = 540, Height = 960;
@@ -13,7 +13,7 @@ public sealed class RealNameWindowTest : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void A_number_typed_erased_and_entered_on_the_keyboard_is_checked()
+    public void A_number_pasted_typed_erased_and_entered_on_the_keyboard_is_checked()
     {
         var (gear, realName) = Layout();
         using var game = GameProcess.StartInWindow("--adverts", "none", "--window", $"{Width}x{Height}", "--frames", "900",
@@ -26,12 +26,21 @@ public sealed class RealNameWindowTest : IDisposable
         game.ClickAt((int)realName.Center.X, (int)realName.Center.Y);
         Assert.True(WaitForShown(game, 2), "The real-name entry did not open the form:\n" + game.Output);
 
+        Assert.True(CopyToClipboard(game, "110105194912"), "xclip could not fill the clipboard");
+        Assert.Equal(0, game.RunOnScreen("xdotool", "key", "ctrl+v").ExitCode);
         // xdotool presses and releases each key at once, between two frames, as a fast typist does.
-        Assert.Equal(0, game.RunOnScreen("xdotool", "type", "--delay", "40", "110105194912310029").ExitCode);
+        Assert.Equal(0, game.RunOnScreen("xdotool", "type", "--delay", "40", "310029").ExitCode);
         Assert.Equal(0, game.RunOnScreen("xdotool", "key", "BackSpace", "x", "Return").ExitCode);
 
         Assert.True(game.WaitForLine("身份证合法，已经通过验证", TimeSpan.FromSeconds(20)), "The typed number was not checked as valid:\n" + game.Output);
         Assert.Contains("最后一位数是X", game.Output);
+    }
+
+    // xclip keeps serving the clipboard from a process of its own until another program takes it.
+    private static bool CopyToClipboard(GameProcess game, string text)
+    {
+        var (exitCode, _) = game.RunOnScreen("sh", "-c", $"printf %s '{text}' | xclip -selection clipboard -loops 1 >/dev/null 2>&1 & sleep 0.3");
+        return exitCode == 0;
     }
 
     private static bool WaitForShown(GameProcess game, int panels)

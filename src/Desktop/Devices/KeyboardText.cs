@@ -16,11 +16,14 @@ internal static class KeyboardText
     {
         for (int code = Raylib.GetCharPressed(); code > 0; code = Raylib.GetCharPressed())
             if (code <= 0x10FFFF && !(code is >= 0xD800 and <= 0xDFFF)) Typed.Append(char.ConvertFromUtf32(code));
-        if (PasteChord()) Typed.Append(Raylib.GetClipboardText_() ?? "");
-        // The queue of pressed keys keeps a press shorter than a frame; Enter travels as a typed line break.
+        // The queue of pressed keys keeps a press shorter than a frame, a quick Ctrl+V chord too;
+        // Enter travels as a typed line break.
+        bool chord = ChordKeyHeld();
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (key is KeyboardKey.Enter or KeyboardKey.KpEnter) Typed.Append('\n');
+            if (IsChordKey(key)) chord = true;
+            else if (key == KeyboardKey.V && chord) Typed.Append(Raylib.GetClipboardText_() ?? "");
+            else if (key is KeyboardKey.Enter or KeyboardKey.KpEnter) Typed.Append('\n');
             else if (key == KeyboardKey.Backspace) snapshot.Backspaces++;
         }
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) snapshot.Backspaces++;
@@ -29,8 +32,10 @@ internal static class KeyboardText
         Typed.Clear();
     }
 
-    private static bool PasteChord() =>
-        Raylib.IsKeyPressed(KeyboardKey.V)
-        && (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
-            || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper));
+    private static bool IsChordKey(KeyboardKey key) =>
+        key is KeyboardKey.LeftControl or KeyboardKey.RightControl or KeyboardKey.LeftSuper or KeyboardKey.RightSuper;
+
+    private static bool ChordKeyHeld() =>
+        Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
+        || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
 }
