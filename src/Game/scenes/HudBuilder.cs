@@ -82,7 +82,7 @@ public static class HudBuilder
         var layer = UiKit.Stretch("PopUps", canvas);
         // Above the runner in portrait, below it in landscape: either way they fade out before the top band.
         var spawn = UiKit.Rect("FlyPopUpContainer", layer,
-            new UiSpot(UiKit.Middle, new Vector2(0f, 60f), new Vector2(10f)),
+            new UiSpot(UiKit.Middle, new Vector2(0f, 20f), new Vector2(10f)),
             new UiSpot(UiKit.Middle, new Vector2(0f, -230f), new Vector2(10f)));
         var container = spawn.AddComponent<FlyPopUpContainer>();
         container._parent = layer;

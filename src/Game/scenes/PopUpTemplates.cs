@@ -13,7 +13,8 @@ public static class PopUpTemplates
     {
         var fly = root.AddComponent<FlyAreaText>();
         fly._text = Label(root, "", 58f, Gain, GainRim);
-        fly._flySpeed = 160f;
+        // Slow enough to fade out below the HUD's top band.
+        fly._flySpeed = 120f;
         fly._fadeSpeed = 0.018f;
     });
 
@@ -34,7 +35,8 @@ public static class PopUpTemplates
     private static TextLabel Label(SceneObject root, string text, float fontSize, Color color, Color rim)
     {
         var obj = new SceneObject("Label", root, new RectTransform());
-        ((RectTransform)obj.Transform).SizeDelta = new Vector2(460f, fontSize * 1.6f);
+        // As wide as the longest pop-up ("+ 99.99%"), so its box says where it can cover the HUD.
+        ((RectTransform)obj.Transform).SizeDelta = new Vector2(320f, fontSize * 1.6f);
         var label = obj.AddComponent<TextLabel>();
         label.Text = text;
         label.FontSize = fontSize;

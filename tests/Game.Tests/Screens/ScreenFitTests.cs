@@ -96,6 +96,34 @@ public class ScreenFitTests
                 Assert.False(Overlap(rect.ScreenRect, area), $"{width} x {height}: the {name} at {rect.ScreenRect} lies on the HUD's {area}");
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1000, 500)]
+    public void Gain_and_kill_pop_ups_fade_out_before_they_reach_the_hud(int width, int height)
+    {
+        var round = At(width, height);
+        // The start's own gain pop-up was spawned before the window took its shape; let it fade first.
+        round.StepSeconds(5f);
+        var container = Scenes.FindFirst<FlyPopUpContainer>()!;
+        var hud = new List<UiRect>();
+        Ui.ReservedAreas(hud);
+
+        container.CreateAreaPercentPopUp(1.5f, Color.White);
+        container.CreateKillPoPup(Color.White);
+        for (int frame = 0; frame < 300; frame++)
+        {
+            round.Step();
+            foreach (var label in container._parent!.GetComponentsInChildren<FlyText>())
+            {
+                var rect = ((RectTransform)label._text!.Transform).ScreenRect;
+                foreach (var area in hud)
+                    Assert.False(Overlap(rect, area), $"{width} x {height}, frame {frame}: a pop-up at {rect} flies over the HUD's {area}");
+            }
+        }
+        Assert.Empty(container._parent!.GetComponentsInChildren<FlyText>());
+    }
+
     private static RectTransform Find(SceneObject root, string name) =>
         Search(root.Transform, name) ?? throw new InvalidOperationException($"No {name} under {root.Name}.");
 
