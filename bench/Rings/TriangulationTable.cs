@@ -18,6 +18,7 @@ public static class TriangulationTable
     private const int Batches = 7;
     private const double BatchMs = 20;
     private const double WarmUpMs = 200;
+    private const int WarmUpCalls = 40;
 
     public static int Run(string[] args)
     {
@@ -30,6 +31,12 @@ public static class TriangulationTable
         if (RingFile.TryRead(args[1], Console.Error) is not { } rings) return 2;
         var triangulator = new Triangulator();
         var triangles = new List<int>();
+        // Every ring a few dozen times first, so the runtime has finished optimising the code before the first ring is timed.
+        foreach (var ring in rings)
+        {
+            var points = ring.Points();
+            for (int i = 0; i < WarmUpCalls; i++) triangulator.Triangulate(points, triangles);
+        }
         Console.WriteLine($"| ring | vertices | µs | triangles | covered / even–odd |");
         Console.WriteLine($"|---|---:|---:|---:|---:|");
         foreach (var ring in rings)
