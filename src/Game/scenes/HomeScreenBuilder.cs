@@ -25,6 +25,8 @@ public static class HomeScreenBuilder
         var titleSpot = UiKit.Rect("Title", frame,
             new UiSpot(UiKit.Top, new Vector2(0f, -300f), new Vector2(680f, 140f)),
             new UiSpot(UiKit.Top, new Vector2(0f, -100f), new Vector2(680f, 140f)));
+        // The runners' labels keep off the title and the best share while the home screen shows.
+        HudBuilder.Reserve(titleSpot);
         var title = UiKit.Label(titleSpot, "Text", GameTexts.GameTitle, 92f, Color.White);
         title.OutlineWidth = 6f;
         title.OutlineColor = UiKit.Blue.Scaled(0.6f);
@@ -33,6 +35,7 @@ public static class HomeScreenBuilder
         var cardSpot = UiKit.Rect("Best", frame,
             new UiSpot(UiKit.Bottom, new Vector2(0f, 480f), BestCardSize),
             new UiSpot(new Vector2(0f, 0.5f), new Vector2(300f, -60f), BestCardSize));
+        HudBuilder.Reserve(cardSpot);
         var card = UiKit.Card("BestCard", cardSpot, UiKit.Middle, Vector2.Zero, BestCardSize, UiKit.Paper);
         UiKit.Label(card, "Caption", GameTexts.BestShareCaption, 34f, UiKit.Grey, UiKit.Top, new Vector2(0f, -38f), new Vector2(480f, 50f));
         var best = UiKit.Label(card, "TxtBest", "0.00%", 64f, UiKit.Ink, UiKit.Middle, new Vector2(0f, -2f), new Vector2(480f, 80f));

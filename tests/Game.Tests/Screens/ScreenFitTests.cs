@@ -74,6 +74,8 @@ public class ScreenFitTests
     public void The_game_over_message_and_buttons_keep_off_the_hud(int width, int height)
     {
         var round = At(width, height);
+        round.StartButton.OnClick.Invoke();
+        round.Step();
 
         round.Menu.GameOver();
         round.Menu.ShowButtonNext();
@@ -103,6 +105,7 @@ public class ScreenFitTests
     public void Gain_and_kill_pop_ups_fade_out_before_they_reach_the_hud(int width, int height)
     {
         var round = At(width, height);
+        round.StartButton.OnClick.Invoke();
         // The start's own gain pop-up was spawned before the window took its shape; let it fade first.
         round.StepSeconds(5f);
         var container = Scenes.FindFirst<FlyPopUpContainer>()!;
