@@ -1,9 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
-using Color = TurfRun.Engine.Color;
 using TurfRun.Desktop.Rendering;
 using TurfRun.Desktop.Text;
 using TurfRun.Engine;
+using Color = TurfRun.Engine.Color;
 
 namespace TurfRun.Desktop.Overlay;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using TurfRun.Desktop.Text;
 using TurfRun.Desktop.Overlay;
+using TurfRun.Desktop.Text;
 using TurfRun.Engine;
 
 namespace TurfRun.Desktop.Rendering;

@@ -25,13 +25,13 @@ internal static class BoxSeparation
             if (!TryAxis(self, other, offset, other.Axis(i), 1f, ref bestScore, ref bestDepth, ref bestAxis)) return false;
         }
         for (int i = 0; i < 3; i++)
-        for (int j = 0; j < 3; j++)
-        {
-            var axis = Vector3.Cross(self.Axis(i), other.Axis(j));
-            float length = axis.Length();
-            if (length < 1e-5f) continue; // parallel edges: the face axes already cover them
-            if (!TryAxis(self, other, offset, axis / length, EdgePreference, ref bestScore, ref bestDepth, ref bestAxis)) return false;
-        }
+            for (int j = 0; j < 3; j++)
+            {
+                var axis = Vector3.Cross(self.Axis(i), other.Axis(j));
+                float length = axis.Length();
+                if (length < 1e-5f) continue; // parallel edges: the face axes already cover them
+                if (!TryAxis(self, other, offset, axis / length, EdgePreference, ref bestScore, ref bestDepth, ref bestAxis)) return false;
+            }
         contact = new Contact(Vector3.Dot(offset, bestAxis) < 0f ? -bestAxis : bestAxis, bestDepth);
         return true;
     }

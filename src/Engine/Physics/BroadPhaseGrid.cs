@@ -47,15 +47,15 @@ internal sealed class BroadPhaseGrid
         if (collider.CellLists.Length < count) collider.CellLists = new List<Collider>[count];
         int n = 0;
         for (int x = range.MinX; x <= range.MaxX; x++)
-        for (int y = range.MinY; y <= range.MaxY; y++)
-        for (int z = range.MinZ; z <= range.MaxZ; z++)
-        {
-            long key = CellRange.Key(x, y, z);
-            if (!_cells.TryGetValue(key, out var cell)) _cells.Add(key, cell = _stock.TakeSmallest());
-            else if (cell.Count == cell.Capacity) cell = Enlarge(key, cell);
-            cell.Add(collider);
-            collider.CellLists[n++] = cell;
-        }
+            for (int y = range.MinY; y <= range.MaxY; y++)
+                for (int z = range.MinZ; z <= range.MaxZ; z++)
+                {
+                    long key = CellRange.Key(x, y, z);
+                    if (!_cells.TryGetValue(key, out var cell)) _cells.Add(key, cell = _stock.TakeSmallest());
+                    else if (cell.Count == cell.Capacity) cell = Enlarge(key, cell);
+                    cell.Add(collider);
+                    collider.CellLists[n++] = cell;
+                }
     }
 
     /// <summary>Moves a full cell into a larger list; the colliders in it are told where their cell now is.</summary>
@@ -120,9 +120,9 @@ internal sealed class BroadPhaseGrid
         else
         {
             for (int x = range.MinX; x <= range.MaxX; x++)
-            for (int y = range.MinY; y <= range.MaxY; y++)
-            for (int z = range.MinZ; z <= range.MaxZ; z++)
-                if (_cells.TryGetValue(CellRange.Key(x, y, z), out var cell)) Collect(cell, bounds, mark, results);
+                for (int y = range.MinY; y <= range.MaxY; y++)
+                    for (int z = range.MinZ; z <= range.MaxZ; z++)
+                        if (_cells.TryGetValue(CellRange.Key(x, y, z), out var cell)) Collect(cell, bounds, mark, results);
         }
         Collect(_large, bounds, mark, results);
     }

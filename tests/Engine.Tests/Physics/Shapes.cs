@@ -15,8 +15,8 @@ internal static class Shapes
         var tiles = new List<(float, float, float, float)>();
         float tile = size / cuts, start = -size / 2f;
         for (int i = 0; i < cuts; i++)
-        for (int j = 0; j < cuts; j++)
-            tiles.Add((start + i * tile, start + j * tile, start + (i + 1) * tile, start + (j + 1) * tile));
+            for (int j = 0; j < cuts; j++)
+                tiles.Add((start + i * tile, start + j * tile, start + (i + 1) * tile, start + (j + 1) * tile));
         return Rectangles(tiles.ToArray());
     }
 

@@ -9,7 +9,9 @@ public class PreferencesDamageTests
 
     private static readonly byte[] GoodFile = PreferencesJson.Encode(new Dictionary<string, object>
     {
-        ["LogIn"] = 2, ["BestAreaPercent"] = 12.5f, ["SetLastTime"] = "2025-01-01T10:00:00.0000000+08:00",
+        ["LogIn"] = 2,
+        ["BestAreaPercent"] = 12.5f,
+        ["SetLastTime"] = "2025-01-01T10:00:00.0000000+08:00",
     });
 
     private static readonly Dictionary<string, byte[]> Damages = new()

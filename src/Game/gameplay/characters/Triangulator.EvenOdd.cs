@@ -238,8 +238,10 @@ public sealed partial class Triangulator
             loop = new Loop
             {
                 Start = filled,
-                MinX = double.PositiveInfinity, MinY = double.PositiveInfinity,
-                MaxX = double.NegativeInfinity, MaxY = double.NegativeInfinity,
+                MinX = double.PositiveInfinity,
+                MinY = double.PositiveInfinity,
+                MaxX = double.NegativeInfinity,
+                MaxY = double.NegativeInfinity,
                 Parent = -1,
             };
             double longest = -1;
