@@ -98,7 +98,8 @@ public static class FinalLeaderBoardBuilder
         var homeSpot = UiKit.Rect("Home", next,
             new UiSpot(UiKit.Middle, new Vector2(178f, 0f), HomeSize),
             new UiSpot(UiKit.Middle, new Vector2(0f, -85f), HomeSize));
-        var home = UiKit.Button("BtnHome", homeSpot, GameTexts.Home, UiKit.Blue, UiKit.Middle, Vector2.Zero, HomeSize, 42f);
+        var home = UiKit.Button("HomeReturn_Bt", homeSpot, GameTexts.Home, UiKit.Blue, UiKit.Middle, Vector2.Zero, HomeSize, 42f);
+        home.GameObject.AddComponent<GameButtons>();
         retry.OnClick.AddListener(() => GameManager.gm?.mm?.Retry());
         home.OnClick.AddListener(() => GameManager.gm?.mm?.Home());
         next.SetActive(false);

@@ -53,8 +53,10 @@ public static class HomeScreenBuilder
         var startSpot = UiKit.Rect("Start", frame,
             new UiSpot(UiKit.Bottom, new Vector2(0f, 250f), StartSize),
             new UiSpot(new Vector2(1f, 0.5f), new Vector2(-280f, 10f), StartSize));
-        var start = UiKit.Button("BtnStart", startSpot, GameTexts.Start, UiKit.Green, UiKit.Middle, Vector2.Zero, StartSize, 60f);
+        // The object's name is what its analytics button reports the click by.
+        var start = UiKit.Button("StartGame_Bt", startSpot, GameTexts.Start, UiKit.Green, UiKit.Middle, Vector2.Zero, StartSize, 60f);
         start.GameObject.AddComponent<BtnStart>().Btn = start;
+        start.GameObject.AddComponent<GameButtons>();
         DocumentLinksBuilder.Build(canvas, new Vector2(0f, 25f));
 
         var (panel, close) = TaskPanelBuilder.Build(canvas);

@@ -39,7 +39,8 @@ public static class MenuBuilder
 
         var next = UiKit.Rect("ButtonNext", area, HudLayout.Buttons, HudLayout.ButtonsLandscape);
         var retry = UiKit.Button("BtnRetry", next, GameTexts.Next, UiKit.Green, UiKit.Top, new Vector2(0f, -70f), new Vector2(460f, 140f), 60f);
-        var home = UiKit.Button("BtnHome", next, GameTexts.Home, UiKit.Blue, UiKit.Bottom, new Vector2(0f, 50f), new Vector2(320f, 100f), 42f);
+        var home = UiKit.Button("HomeReturn_Bt", next, GameTexts.Home, UiKit.Blue, UiKit.Bottom, new Vector2(0f, 50f), new Vector2(320f, 100f), 42f);
+        home.GameObject.AddComponent<GameButtons>();
 
         panel.AddComponent<GameOver>().ObjBtnRetry = next;
         panel.SetActive(false);

@@ -83,4 +83,23 @@ public class AdvertMomentTests
 
         Assert.Equal(["interstitial"], journal);
     }
+
+    [Fact]
+    public void The_start_and_home_buttons_report_their_clicks_to_the_analytics()
+    {
+        var journal = new List<string>();
+        using var adverts = new AdvertRound(new RecordingBridge(journal));
+        var round = adverts.Round;
+        round.StepSeconds(3f);
+
+        round.Click(round.StartButton);
+        Assert.True(round.StepUntil(() => round.BuffPanelShows, 3f));
+        round.CloseBuffPanel();
+        Assert.True(round.StepUntil(() => round.Player.IsAlive, 3f));
+        round.Player.Die();
+        Assert.True(round.StepUntil(() => round.NextButtonShows, 4f));
+        round.Click(round.HomeButton);
+
+        Assert.Equal(["event MainUI_Start_Click", "event MainUI_show"], journal.Where(j => j.StartsWith("event ", StringComparison.Ordinal)));
+    }
 }

@@ -54,7 +54,7 @@ internal sealed class RoundDriver
 
     public Button StartButton => Scenes.FindFirst<BtnStart>()!.Btn!;
     public Button RetryButton => Button(Menu._buttonNext!, "BtnRetry");
-    public Button HomeButton => Button(Menu._buttonNext!, "BtnHome");
+    public Button HomeButton => Button(Menu._buttonNext!, "HomeReturn_Bt");
 
     public void Step(int frames = 1) => Host.Step(frames);
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);

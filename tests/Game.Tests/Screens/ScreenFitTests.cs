@@ -32,7 +32,7 @@ public class ScreenFitTests
         AssertApartInside(width, height, [
             ("title", Find(round.Home.GameObject, "Title")),
             ("best share", Find(round.Home.GameObject, "BestCard")),
-            ("start", Find(round.Home.GameObject, "BtnStart")),
+            ("start", Find(round.Home.GameObject, "StartGame_Bt")),
             ("tasks", Find(round.Home.GameObject, "BtnTasks")),
         ]);
     }
@@ -50,7 +50,7 @@ public class ScreenFitTests
         var parts = new List<(string, RectTransform)> { ("title", Find(board._leaderBoardLayout!, "Title")) };
         for (int i = 0; i < board._items.Length; i++) parts.Add(($"row {i + 1}", (RectTransform)board._items[i].Transform));
         parts.Add(("next", Find(board._buttonNext!, "BtnRetry")));
-        parts.Add(("home", Find(board._buttonNext!, "BtnHome")));
+        parts.Add(("home", Find(board._buttonNext!, "HomeReturn_Bt")));
         Assert.Equal(8, board._items.Length);
         AssertApartInside(width, height, parts);
     }
@@ -87,7 +87,7 @@ public class ScreenFitTests
             ("ribbon", Find(round.Menu.gameOver!, "Ribbon")),
             ("message", message),
             ("next", Find(round.Menu._buttonNext!, "BtnRetry")),
-            ("home", Find(round.Menu._buttonNext!, "BtnHome")),
+            ("home", Find(round.Menu._buttonNext!, "HomeReturn_Bt")),
         };
         AssertApartInside(width, height, parts);
         var hud = new List<UiRect>();
