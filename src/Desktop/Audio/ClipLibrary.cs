@@ -1,16 +1,15 @@
 using TurfRun.Engine;
-using TurfRun.Game;
 
 namespace TurfRun.Desktop.Audio;
 
 /// <summary>
-/// The sounds the host can make, by the clip names the game uses. They are synthesised on a worker
-/// thread at start-up so the first frame does not wait for them; until that is done a clip reads as
-/// not ready and a source asking for it simply starts a little later.
+/// The sounds the host can play, by the clip names the game uses. The game synthesises them on a
+/// worker thread at start-up so the first frame does not wait for them; until that is done a clip
+/// reads as not ready and a source asking for it simply starts a little later.
 /// </summary>
-internal sealed class ClipLibrary
+internal sealed class ClipLibrary(Func<IReadOnlyList<SoundClip>> synthesise)
 {
-    private readonly Task<Dictionary<string, byte[]>> _clips = Task.Run(Synthesise);
+    private readonly Task<Dictionary<string, byte[]>> _clips = Task.Run(() => Encode(synthesise()));
     private readonly HashSet<string> _reportedUnknown = new(StringComparer.Ordinal);
 
     public bool TryGet(string clip, out byte[] wav)
@@ -26,12 +25,10 @@ internal sealed class ClipLibrary
         return false;
     }
 
-    private static Dictionary<string, byte[]> Synthesise()
+    private static Dictionary<string, byte[]> Encode(IReadOnlyList<SoundClip> sounds)
     {
         var clips = new Dictionary<string, byte[]>(StringComparer.Ordinal);
-        foreach (var effect in SoundEffects.All)
-            clips[SoundEffects.ClipOf(effect)] = WavFile.Encode(EffectSynth.Render(effect), EffectSynth.SampleRate);
-        clips[SoundEffects.Music] = WavFile.Encode(MusicSynth.Render(), MusicSynth.SampleRate);
+        foreach (var sound in sounds) clips[sound.Name] = WavFile.Encode(sound.Samples, sound.SampleRate);
         return clips;
     }
 }

@@ -39,7 +39,7 @@ internal sealed class DesktopApp
         }
         Log.OpenFile(dataDir);
         if (folderLock.Problem is { } lockProblem) Log.Warning(lockProblem);
-        var clips = new ClipLibrary();
+        var clips = new ClipLibrary(GameStart.Sounds);
 
         var host = GameStart.CreateHost(new GameHostOptions
         {

@@ -5,8 +5,9 @@ using TurfRun.Game;
 namespace TurfRun.Desktop.Hosting;
 
 /// <summary>
-/// Where the window meets the game, and only to launch it: the game builds the host the window
-/// steps, names the texts the fonts must hold, and plays itself when the autopilot is asked for.
+/// Where the window meets the game, and the only place: the game builds the host the window
+/// steps, names the texts the fonts must hold, makes the sounds the window plays, takes the frames
+/// the player shares, and plays itself when the autopilot is asked for.
 /// </summary>
 internal static class GameStart
 {
@@ -15,6 +16,17 @@ internal static class GameStart
 
     /// <summary>The screens a reviewer looks at, for <c>--review</c>.</summary>
     public static IReadOnlyList<(string Name, int Settle, Func<bool> Showing)> ReviewMoments => Game.ReviewMoments.All;
+
+    /// <summary>The game's sounds, synthesised (called once, off the main thread).</summary>
+    public static IReadOnlyList<SoundClip> Sounds() => GameSounds.Synthesise();
+
+    /// <summary>A drawn frame the player asked to share; the game lays its vignette over it and saves it.</summary>
+    public static void ShareFrame(Texture frame)
+    {
+        var sdk = SDKManager.Instance;
+        sdk.img_vignetting ??= Vignette.Make();
+        sdk.ShareScreenshot(frame);
+    }
 
     public static GameHost CreateHost(GameHostOptions options) => GameBootstrap.CreateHost(options);
 

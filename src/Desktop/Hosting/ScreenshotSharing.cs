@@ -1,10 +1,9 @@
 using Raylib_cs;
 using TurfRun.Engine;
-using TurfRun.Game;
 
 namespace TurfRun.Desktop.Hosting;
 
-/// <summary>F12 shares the frame on show: it goes to the game's screenshot sharing under a vignette made here.</summary>
+/// <summary>F12 shares the frame on show: the drawn frame goes to the game, which lays its vignette over it.</summary>
 internal sealed class ScreenshotSharing
 {
     private bool _asked;
@@ -20,9 +19,7 @@ internal sealed class ScreenshotSharing
     {
         if (!_asked) return;
         _asked = false;
-        var sdk = SDKManager.Instance;
-        sdk.img_vignetting ??= Vignette.Make();
-        sdk.ShareScreenshot(CaptureFrame());
+        GameStart.ShareFrame(CaptureFrame());
     }
 
     private static unsafe Texture CaptureFrame()

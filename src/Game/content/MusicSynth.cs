@@ -1,4 +1,4 @@
-namespace TurfRun.Desktop.Audio;
+namespace TurfRun.Game;
 
 /// <summary>
 /// The background music, made here instead of shipped: 32 bars at 120 beats a minute in C major

@@ -1,6 +1,5 @@
-using TurfRun.Game;
 
-namespace TurfRun.Desktop.Audio;
+namespace TurfRun.Game;
 
 /// <summary>
 /// The short sounds of play, made here like the music and in its key (C major), so they sit in the
