@@ -27,8 +27,9 @@ public sealed class ExitPathTests : IDisposable
     [InlineData("SIGKILL", 137)]
     public void Leaving_after_a_round_keeps_its_best_share(string way, int expectedExit)
     {
-        // The autopilot's first round ends some 700 frames in; the counted-out run stops a while later.
-        string frames = way == "frames counted out" ? "1200" : "100000";
+        // The autopilot's first round is a 60-s one and ends by some 3900 frames in, at the latest when
+        // its time is up; the counted-out run stops a while later.
+        string frames = way == "frames counted out" ? "4500" : "100000";
         using var game = GameProcess.StartInWindow("--autoplay", "--seed", "1", "--frames", frames, "--window", "540x960", "--data-dir", DataDir);
         Assert.True(game.WaitForLine("Round over; the best share is"), game.Output);
         string best = Regex.Match(game.Output, @"Round over; the best share is ([0-9.]+)%").Groups[1].Value;

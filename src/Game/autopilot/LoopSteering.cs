@@ -6,16 +6,24 @@ namespace TurfRun.Game;
 /// <summary>
 /// Runs the player in loops as a player would: out of the territory, a square corner, across, a
 /// second corner and back alongside the way out, then home to close the loop, and again. The two
-/// corners turn the same way, so the way back never crosses the way out.
+/// corners turn the same way, so the way back never crosses the way out. Home is the nearest
+/// corner of the territory whose way there stays clear of the trail, and every turn goes through
+/// <see cref="TrailGuard"/>.
 /// </summary>
 internal sealed class LoopSteering
 {
     private const float EdgeMargin = 0.72f;
     private const float HomeAimInset = 1.5f;
     // Enough blocks for the way home, as a careful player keeps.
-    private const int LowStack = 6;
-    private const float DangerRadius = 6f;
-    private const float TrailDangerRadius = 4f;
+    private const int LowStack = 8;
+    // Once out for blocks, a fetch goes on from pile to pile up to a stack that lasts a few loops.
+    private const int FullEnough = 16;
+    private const float DangerRadius = 8f;
+    private const float TrailDangerRadius = 5f;
+    // A rival by the territory keeps the runner home a while, never for good.
+    private const float MostWaitingHome = 4f;
+    // Corners looked at for the way home; a big territory has hundreds.
+    private const int HomeCandidates = 48;
 
     private enum Leg { Inside, Out, Across, Back, Fetch, Home }
 
@@ -25,6 +33,7 @@ internal sealed class LoopSteering
     private float _legLength;
     private float _outLength;
     private Vector2 _heading;
+    private Vector2 _steered;
     private float _turnSign = 1f;
     private Vector2[] _polygon = [];
 
@@ -41,11 +50,13 @@ internal sealed class LoopSteering
         {
             case Leg.Inside:
                 if (!inside) Begin(RunningLow(player) && NearestPile(position) is not null ? Leg.Fetch : Leg.Out, Range(0.5f, 0.9f));
+                else if (_legTime < MostWaitingHome && !RunningLow(player) && RivalNear(player, position))
+                    _heading = Vectors.NormalizedOrZero(Centroid(player.AreaVertices) - position);
                 else if (_legTime > 0.6f) _heading = RunningLow(player) && NearestPile(position) is { } pile
                     ? Vectors.NormalizedOrZero(pile - position)
                     : Outward(player, position);
                 break;
-            case Leg.Fetch when !RunningLow(player) || _legTime > 5f || NearestPile(position) is null:
+            case Leg.Fetch when StackAmount(player) >= FullEnough || _legTime > 6f || NearestPile(position) is null:
                 Begin(Leg.Home, 0f);
                 break;
             case Leg.Fetch:
@@ -72,17 +83,27 @@ internal sealed class LoopSteering
                 break;
         }
 
-        // Cut the loop short the way a player would: turning the corner early, never about-face
-        // across the way out.
-        if (_leg is Leg.Out or Leg.Across && (NearEdge(position) || RunningLow(player) || RivalNear(player, position)))
+        // Cut the loop short the way a player would: a rival near heads straight home by a way
+        // clear of the trail; the edge or a low stack turns the corner early.
+        if (_leg is Leg.Out or Leg.Across or Leg.Back && RivalNear(player, position))
+        {
+            Begin(Leg.Home, 0f);
+            _heading = Vectors.NormalizedOrZero(HomeAim(player, position) - position);
+        }
+        else if (_leg is Leg.Out or Leg.Across && (NearEdge(position) || RunningLow(player)))
         {
             if (_leg == Leg.Out) { _outLength = _legTime; Begin(Leg.Across, 0.35f, Turn(_heading, _turnSign * 90f)); }
             else if (_legTime > 0.35f) Begin(Leg.Back, _outLength + 1f, Turn(_heading, _turnSign * 90f));
         }
-        return _heading;
+        _steered = inside ? _heading : TrailGuard.Steer(player, position, _steered, _heading, _turnSign, dt);
+        return _steered;
     }
 
-    public void Reset() => Begin(Leg.Inside, 0f);
+    public void Reset()
+    {
+        Begin(Leg.Inside, 0f);
+        _steered = Vector2.Zero;
+    }
 
     private void Begin(Leg leg, float length, Vector2? heading = null)
     {
@@ -102,20 +123,30 @@ internal sealed class LoopSteering
         return NearEdge(position + heading * 8f) ? Vectors.NormalizedOrZero(-position) : heading;
     }
 
-    // The nearest corner of the territory, pulled a little inwards so the run ends inside it.
+    // The nearest corner of the territory whose straight way stays clear of the trail, pulled a
+    // little inwards so the run ends inside it; with no clear way, the one that keeps furthest off.
     private static Vector2 HomeAim(Character player, Vector2 position)
     {
         var area = player.AreaVertices;
         if (area.Count == 0) return position;
-        int nearest = 0;
-        float best = float.MaxValue;
-        for (int i = 0; i < area.Count; i++)
+        var centroid = Centroid(area);
+        int step = Math.Max(1, area.Count / HomeCandidates);
+        var best = position;
+        float bestDistance = float.MaxValue, bestClearing = -1f;
+        for (int i = 0; i < area.Count; i += step)
         {
-            float d = Vector2.DistanceSquared(Ground(area[i]), position);
-            if (d < best) { best = d; nearest = i; }
+            var corner = Ground(area[i]);
+            var aim = corner + Vectors.NormalizedOrZero(centroid - corner) * HomeAimInset;
+            float clearing = MathF.Min(TrailGuard.Clearing(player, position, aim), TrailGuard.Clearance);
+            float distance = Vector2.Distance(aim, position);
+            if (clearing > bestClearing || (clearing == bestClearing && distance < bestDistance))
+            {
+                best = aim;
+                bestClearing = clearing;
+                bestDistance = distance;
+            }
         }
-        var corner = Ground(area[nearest]);
-        return corner + Vectors.NormalizedOrZero(Centroid(area) - corner) * HomeAimInset;
+        return best;
     }
 
     private bool IsInside(Character player, Vector2 position) =>
@@ -167,15 +198,12 @@ internal sealed class LoopSteering
         return false;
     }
 
-    private static bool RunningLow(Character player) => player.GetComponent<StackContainer>() is { StackAmount: < LowStack };
+    private static bool RunningLow(Character player) => StackAmount(player) < LowStack;
 
-    private static Vector2 Turn(Vector2 v, float degrees)
-    {
-        // A positive turn goes clockwise seen from above, like the world's yaw.
-        float r = -degrees * Rotation.Deg2Rad;
-        float c = MathF.Cos(r), s = MathF.Sin(r);
-        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
-    }
+    private static int StackAmount(Character player) => player.GetComponent<StackContainer>()?.StackAmount ?? 0;
+
+    // A positive turn goes clockwise seen from above, like the world's yaw.
+    private static Vector2 Turn(Vector2 v, float degrees) => TrailGuard.Rotate(v, degrees);
 
     private static Vector2 Ground(Vector3 p) => new(p.X, p.Z);
 
