@@ -17,12 +17,12 @@ public static class BotTemplate
     /// <summary>A rim of a tenth of the letters' height reads over light ground and bright territories alike.</summary>
     public const float WorldTextOutline = 0.1f;
 
-    // Three quarters of the player's pace: rivals cross each other's trails less often, and the player can outrun one.
-    public const float Speed = 0.75f;
-    // Degrees per physics step, a turn about 0.7 across at that pace: wide enough that a bot turning out again at its own edge runs on into its territory and closes the loop; any wider and it circles a waypoint it cannot reach.
-    public const float TurnSpeed = 6.5f;
-    // Waypoints 3.5 to 8 away: loops the size of a territory, big enough to take ground, short enough to get home before another trail cuts them; the least distance keeps every waypoint outside the turning circle.
-    public static readonly Vector2 WaypointBand = new(3.5f, 8f);
+    // The player's own pace: the speed buff sets every runner to the same absolute speed, so only at an equal pace does it speed rivals no more than the player.
+    public const float Speed = 1f;
+    // Degrees per physics step, a turn about 0.8 across at that pace: wide enough that a bot turning out again at its own edge runs on into its territory and closes the loop; any wider and it circles a waypoint it cannot reach.
+    public const float TurnSpeed = 7.5f;
+    // Waypoints 4 to 10 away: loops that take a few points of ground at a time, so a leading rival grows out of reach of the pack; the least distance keeps every waypoint well outside the turning circle.
+    public static readonly Vector2 WaypointBand = new(4f, 10f);
     // Two waypoints an excursion: a triangle out and home, which crosses itself less often than a longer walk.
     public static readonly Vector2 WaypointCount = new(2f, 3f);
     // One block per 0.8 of speed × time outside (about a second at a bot's pace): a stack lasts a few loops, so a bot fetches piles less often.
