@@ -101,13 +101,5 @@ public static class EffectSynth
         return rise * MathF.Exp(-t * decay) * MathF.Max(0f, close);
     }
 
-    private static short[] ToPcm(float[] mix)
-    {
-        float peak = 1e-6f;
-        foreach (float v in mix) peak = MathF.Max(peak, MathF.Abs(v));
-        float gain = Peak / peak;
-        var pcm = new short[mix.Length];
-        for (int i = 0; i < mix.Length; i++) pcm[i] = (short)(mix[i] * gain * short.MaxValue);
-        return pcm;
-    }
+    private static short[] ToPcm(float[] mix) => PcmMix.Normalise(mix, Peak);
 }

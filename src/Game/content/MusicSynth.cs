@@ -191,12 +191,7 @@ public static class MusicSynth
         // A gentle low-pass takes the fizz off the square wave's upper harmonics.
         float smoothed = mix[^1];
         for (int i = 0; i < mix.Length; i++) mix[i] = smoothed += 0.45f * (mix[i] - smoothed);
-        float peak = 1e-6f;
-        foreach (float v in mix) peak = MathF.Max(peak, MathF.Abs(v));
-        float gain = Peak / peak;
-        var pcm = new short[mix.Length];
-        for (int i = 0; i < mix.Length; i++) pcm[i] = (short)(mix[i] * gain * short.MaxValue);
-        return pcm;
+        return PcmMix.Normalise(mix, Peak);
     }
 
     /// <summary>A fixed noise sequence, so the music is the same on every run.</summary>

@@ -40,7 +40,7 @@ public sealed class SettingPanel : Component
     // Hidden, not torn down with its scene: an ending game asks for no advert.
     protected override void OnDisable()
     {
-        if (!GameObject.IsDestroyed) SDKManager.Instance.ShowBanner("0");
+        if (!IsDestroyed) SDKManager.Instance.ShowBanner("0");
     }
 
     private void Close() => GameObject.SetActive(false);

@@ -65,7 +65,6 @@ public static class InfoPanelBuilder
         line.Bold = false;
         UiKit.Label(card, "Email", ContactEmail, 34f, UiKit.Blue, UiKit.Middle, new Vector2(0f, -40f), new Vector2(540f, 50f));
         var close = UiKit.Button(UiCanvas_EmailPanel.CloseName, card, GameTexts.Close, UiKit.Orange, UiKit.Bottom, new Vector2(0f, 80f), new Vector2(280f, 96f), 42f);
-        close.GameObject.Name = UiCanvas_EmailPanel.CloseName;
         canvas.AddComponent<UiCanvas_EmailPanel>();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TurfRun.Rings;
 
 namespace TurfRun.Game.Tests.Territory;
 
@@ -20,8 +21,8 @@ internal static class Rings
         "square clockwise" => [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
         "square counter-clockwise" => [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
         "concave U" => [new(0, 0), new(3, 0), new(3, 3), new(2, 3), new(2, 1), new(1, 1), new(1, 3), new(0, 3)],
-        "comb" => Comb(60),
-        "spiral" => Spiral(400),
+        "comb" => RingShapes.Comb(60),
+        "spiral" => RingShapes.Spiral(400),
         "star" => Star(100, 1f, 0.2f),
         "collinear runs" => CollinearSquare(50),
         "duplicated points" => Duplicated(Circle(300, 5f, 0, 0)),
@@ -134,19 +135,6 @@ internal static class Rings
         return points;
     }
 
-    private static Vector2[] Comb(int teeth)
-    {
-        var points = new List<Vector2> { new(0, 0), new(2 * teeth, 0) };
-        for (int k = teeth - 1; k >= 0; k--)
-        {
-            points.Add(new(2 * k + 2, 5));
-            points.Add(new(2 * k + 1, 5));
-            points.Add(new(2 * k + 1, 1));
-            points.Add(new(2 * k, 1));
-        }
-        return [.. points];
-    }
-
     // A ring captured from a seeded round: a bot's largest territory, its long straight runs full of
     // points a few units in the last place off the line through their neighbours.
     private static Vector2[] Captured(string file)
@@ -182,21 +170,6 @@ internal static class Rings
             points.Add(new(2 * k + 1, 1));
         }
         return [.. points];
-    }
-
-    private static Vector2[] Spiral(int n)
-    {
-        var outer = new List<Vector2>();
-        var inner = new List<Vector2>();
-        for (int i = 0; i < n; i++)
-        {
-            float t = 4 * MathF.PI * i / (n - 1);
-            float r = 2 + 0.6f * t;
-            outer.Add(new(r * MathF.Cos(t), r * MathF.Sin(t)));
-            inner.Add(new((r - 1.5f) * MathF.Cos(t), (r - 1.5f) * MathF.Sin(t)));
-        }
-        inner.Reverse();
-        return [.. outer, .. inner];
     }
 
     private static Vector2[] Star(int spikes, float r1, float r2)
