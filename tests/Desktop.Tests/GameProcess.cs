@@ -38,11 +38,16 @@ internal sealed class GameProcess : IDisposable
     public static GameProcess StartInWindow(params string[] gameArgs) => StartInWindowFrom(Executable(), gameArgs);
 
     /// <summary>Starts the game of another installation (see <see cref="CopyInstallation"/>) in a window.</summary>
-    public static GameProcess StartInWindowFrom(string executable, params string[] gameArgs)
+    public static GameProcess StartInWindowFrom(string executable, params string[] gameArgs) => StartInWindow(executable, null, gameArgs);
+
+    /// <summary>Starts the game in a window as a player would from a shell whose current folder is <paramref name="workingDirectory"/>.</summary>
+    public static GameProcess StartInWindowAt(string workingDirectory, params string[] gameArgs) => StartInWindow(Executable(), workingDirectory, gameArgs);
+
+    private static GameProcess StartInWindow(string executable, string? workingDirectory, string[] gameArgs)
     {
         string xvfbRun = FindOnPath("xvfb-run")
             ?? throw new InvalidOperationException("xvfb-run is not installed; the window tests need it (Debian: apt-get install xvfb xauth). .ci/run installs it.");
-        var start = new ProcessStartInfo(xvfbRun);
+        var start = new ProcessStartInfo(xvfbRun) { WorkingDirectory = workingDirectory ?? "" };
         // The wrapper's own exit code is not the game's when the screen goes first, so the game's is printed.
         string[] command = ["sh", "-c", $"dotnet \"$@\"; code=$?; echo \"{ExitCodeLine}$code\"; exit $code", "sh", executable];
         foreach (string arg in new[] { "-a", "-s", "-screen 0 1280x1024x24 -ac" }.Concat(command).Concat(gameArgs)) start.ArgumentList.Add(arg);

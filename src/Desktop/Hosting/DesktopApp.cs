@@ -26,7 +26,9 @@ internal sealed class DesktopApp
     private bool _screenshotFailed;
     private int _appliedFrameRate;
 
-    public DesktopApp(LaunchOptions options) => _options = options;
+    // Paths given on the command line keep meaning what they meant where the game was started,
+    // after the game moves into its data folder.
+    public DesktopApp(LaunchOptions options) => _options = options.WithFullPaths();
 
     public int Run()
     {
@@ -59,6 +61,10 @@ internal sealed class DesktopApp
         using var signals = new QuitSignals(() => _quitRequested = true);
         Haptics.Impact += _shake.Impact;
 
+        // Raylib saves its own F12 capture in the working directory it finds when the window opens;
+        // in the data folder that file stays with the game's other files instead of landing
+        // wherever the player happened to start it.
+        Directory.SetCurrentDirectory(dataDir);
         using var window = GameWindow.Open(_options);
         DisplayLossWatch.Install(shutdown.Run);
         using var audio = new AudioHost(clips);

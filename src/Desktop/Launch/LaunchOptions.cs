@@ -27,4 +27,14 @@ public sealed record LaunchOptions
 
     /// <summary>What the advert host reports: mock adverts, none ready, or no network.</summary>
     public AdvertMode Adverts { get; init; } = AdvertMode.Mock;
+
+    /// <summary>The same options with every path made absolute against the current working directory.</summary>
+    public LaunchOptions WithFullPaths() => this with
+    {
+        DataDir = FullPath(DataDir),
+        ScreenshotPath = FullPath(ScreenshotPath),
+        ReviewFolder = FullPath(ReviewFolder),
+    };
+
+    private static string? FullPath(string? path) => string.IsNullOrWhiteSpace(path) ? path : Path.GetFullPath(path);
 }
