@@ -27,8 +27,9 @@ public static class HudBuilder
             new Vector2(HudLayout.CounterWidth, HudLayout.TopBand)));
         var timer = RoundInfoBuilder.Build(canvas);
         KillCounterBuilder.Build(canvas);
-        timer._textTimeisOut = TimeOutText(canvas);
-        GameOverText(canvas);
+        var endOfRound = HudLayout.EndOfRoundArea(canvas);
+        timer._textTimeisOut = TimeOutText(endOfRound);
+        GameOverText(endOfRound);
         PopUps(canvas);
         FrameRate(canvas);
         FinalLeaderBoardBuilder.Build();
@@ -55,9 +56,11 @@ public static class HudBuilder
         return image;
     }
 
-    private static SceneObject TimeOutText(SceneObject canvas)
+    // Under the game-over ribbon that follows it, where a death's message would stand: a round
+    // that ran out of time has none.
+    private static SceneObject TimeOutText(SceneObject area)
     {
-        var timeOut = UiKit.Rect("TextTimeIsOut", canvas, UiKit.Middle, new Vector2(0f, 200f), new Vector2(640f, 150f));
+        var timeOut = UiKit.Rect("TextTimeIsOut", area, HudLayout.TimeOut, HudLayout.TimeOutLandscape);
         var timeOutLabel = UiKit.Label(timeOut, "Label", GameTexts.TimeIsOut, 100f, UiKit.Orange);
         timeOutLabel.OutlineWidth = 7f;
         timeOutLabel.OutlineColor = Color.White;
@@ -66,12 +69,12 @@ public static class HudBuilder
         return timeOut;
     }
 
-    private static void GameOverText(SceneObject canvas)
+    private static void GameOverText(SceneObject area)
     {
         // Sits under the game-over ribbon of the menu, in an area laid out as the menu's is; empty
         // until the player's death is told.
         var spot = HudLayout.Message;
-        var gameOver = Label(HudLayout.EndOfRoundArea(canvas), "GameOverText", "", 44f, spot.Anchor, spot.Position, spot.Size);
+        var gameOver = Label(area, "GameOverText", "", 44f, spot.Anchor, spot.Position, spot.Size);
         UiKit.Place(gameOver.GameObject, spot, HudLayout.MessageLandscape);
         gameOver.GameObject.AddComponent<GameOverText>()._text = gameOver;
     }

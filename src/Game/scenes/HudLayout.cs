@@ -34,6 +34,8 @@ public static class HudLayout
     public static readonly UiSpot RibbonLandscape = new(new Vector2(0f, 1f), new Vector2(310f, -80f), new Vector2(560f, 130f));
     public static readonly UiSpot Message = new(UiKit.Top, new Vector2(0f, -195f), new Vector2(680f, 80f));
     public static readonly UiSpot MessageLandscape = new(new Vector2(0f, 1f), new Vector2(310f, -195f), new Vector2(560f, 80f));
+    public static readonly UiSpot TimeOut = new(UiKit.Top, new Vector2(0f, -240f), new Vector2(640f, 150f));
+    public static readonly UiSpot TimeOutLandscape = new(new Vector2(0f, 1f), new Vector2(310f, -240f), new Vector2(560f, 150f));
     public static readonly UiSpot Buttons = new(UiKit.Bottom, new Vector2(0f, 150f), new Vector2(560f, 260f));
     public static readonly UiSpot ButtonsLandscape = new(new Vector2(1f, 0f), new Vector2(-310f, 150f), new Vector2(560f, 260f));
 

@@ -7,7 +7,7 @@ namespace TurfRun.Game;
 /// Builds the steering overlay "JoystickCanvas": a full-screen touch area under every other screen
 /// UI, with the stick's base and knob resting at the bottom centre in portrait and in the
 /// bottom-left corner in landscape, where the runner in the middle stays clear. Out of sight
-/// while the home screen shows.
+/// while the home screen shows, and the stick itself while no round is being played.
 /// </summary>
 public static class JoystickBuilder
 {
@@ -41,6 +41,8 @@ public static class JoystickBuilder
         var rest = UiKit.Rect("Rest", area,
             new UiSpot(new Vector2(0.5f, 0f), RestPosition, new Vector2(BaseSize)),
             new UiSpot(Vector2.Zero, LandscapeRestPosition, new Vector2(BaseSize)));
+        var shown = rest.AddComponent<ShownWhilePlaying>();
+        shown.Group = rest.AddComponent<CanvasGroup>();
         var bigStick = Stick(rest, "BigStick", BaseSize, new Color(1f, 1f, 1f, 0.28f));
         var smallStick = Stick(rest, "SmallStick", KnobSize, new Color(1f, 1f, 1f, 0.75f));
 

@@ -99,6 +99,35 @@ public class ScreenFitTests
     }
 
     [Theory]
+    [MemberData(nameof(Windows))]
+    public void Time_out_shows_its_text_under_the_ribbon_off_the_hud_and_puts_the_stick_away(int width, int height)
+    {
+        var round = At(width, height);
+        round.StartPlaying();
+        var stick = Find(Scenes.FindFirst<JoystickController>()!.GameObject, "Rest").GameObject.GetComponent<CanvasGroup>()!;
+        Assert.Equal(1f, stick.Alpha);
+
+        // As the round's timer does when it reaches zero.
+        var timeOut = Scenes.FindFirst<InGameTimer>()!._textTimeisOut!;
+        timeOut.SetActive(true);
+        GameManager.gm!.GameOver(true);
+        round.StepSeconds(1f);
+
+        var parts = new List<(string, RectTransform)>
+        {
+            ("ribbon", Find(round.Menu.gameOver!, "Ribbon")),
+            ("time-out text", (RectTransform)timeOut.Transform),
+        };
+        AssertApartInside(width, height, parts);
+        var hud = new List<UiRect>();
+        Ui.ReservedAreas(hud);
+        foreach (var (name, rect) in parts)
+            foreach (var area in hud)
+                Assert.False(Overlap(rect.ScreenRect, area), $"{width} x {height}: the {name} at {rect.ScreenRect} lies on the HUD's {area}");
+        Assert.Equal(0f, stick.Alpha);
+    }
+
+    [Theory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
     [InlineData(1000, 500)]
