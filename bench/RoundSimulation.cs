@@ -68,7 +68,7 @@ public static class RoundSimulation
         Console.WriteLine($"  territory frames: {territory}");
         Console.WriteLine($"  collections:      {gc}");
         Console.WriteLine($"  slowest round, scaled to {LongRoundSeconds} s of play: {worstRound:F3} s");
-        Console.WriteLine($"  {options.Bots} bots: spawn placement {100 * placing / Math.Max(simulated, 1e-9):F1} % of the simulated time, {givenUp} spawns with no free place");
+        Console.WriteLine($"  {options.Bots} bots: spawn placement {100 * placing / Math.Max(simulated, 1e-9):F1} % of the simulated time, {givenUp} spawns found no room on the arena");
         Console.WriteLine($"Targets: p99 under {FrameBudgetMs} ms {Verdict(p99 < FrameBudgetMs)}; {LongRoundSeconds} s round under {LongRoundBudgetSeconds} s {Verdict(worstRound < LongRoundBudgetSeconds)}; " +
                           $"0 B per steady frame {Verdict(steady.Bytes == 0)}; no gen1/gen2 collection {Verdict(gc.YoungOnly)}; rules kept {Verdict(broken == 0)}");
 
@@ -92,7 +92,7 @@ public static class RoundSimulation
         Console.WriteLine($"  territory frames: {r.Territory}");
         Console.WriteLine($"  collections:      {r.Gc}");
         Console.WriteLine($"  captures {r.Captures}, cuts {r.Cuts}, player kills {r.PlayerKills}, bot deaths {r.BotDeaths}, spawns {r.Spawns}, player deaths {r.PlayerDeaths}");
-        Console.WriteLine($"  spawn placement {r.PlacementSeconds * 1000:F1} ms, {100 * r.PlacementSeconds / Math.Max(r.SimulatedSeconds, 1e-9):F1} % of the simulated time; spawns with no free place {r.PlacesGivenUp}");
+        Console.WriteLine($"  spawn placement {r.PlacementSeconds * 1000:F1} ms, {100 * r.PlacementSeconds / Math.Max(r.SimulatedSeconds, 1e-9):F1} % of the simulated time; spawns that found no room on the arena {r.PlacesGivenUp}");
         Console.WriteLine($"  final shares: {r.FinalShares}");
         foreach (var rivals in r.Rivals) RivalsTable.PrintRound(Console.Out, rivals);
         if (r.Broken is not null) Console.WriteLine($"  BROKEN: {r.Broken}");

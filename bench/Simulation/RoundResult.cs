@@ -24,7 +24,7 @@ internal sealed class RoundResult
     public int Spawns { get; set; }
     /// <summary>Time the roster spent choosing spawn places, within the simulated seconds.</summary>
     public double PlacementSeconds { get; set; }
-    /// <summary>Spawns that found no free place and went to a taken one.</summary>
+    /// <summary>Spawns that found no room anywhere on the spawn disc and went to a taken place.</summary>
     public int PlacesGivenUp { get; set; }
     public int PlayerDeaths { get; set; }
     public string FinalShares { get; set; } = "";

@@ -101,7 +101,7 @@ internal static class SimulatedRound
             result.Gc.BeforeFrame();
             var roster = EnemyContainer.Instance;
             long placingBefore = roster?.PlacementTicks ?? 0;
-            int givenUpBefore = roster?.PlacesGivenUp ?? 0;
+            int givenUpBefore = roster?.PlacesWithoutRoom ?? 0;
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             host.Step();
@@ -110,7 +110,7 @@ internal static class SimulatedRound
             if (roster is not null)
             {
                 result.PlacementSeconds += (roster.PlacementTicks - placingBefore) / (double)Stopwatch.Frequency;
-                result.PlacesGivenUp += roster.PlacesGivenUp - givenUpBefore;
+                result.PlacesGivenUp += roster.PlacesWithoutRoom - givenUpBefore;
             }
             result.Gc.AfterFrame();
 

@@ -62,7 +62,59 @@ public class RosterTests
         var place = field.Bots[^1].Transform.Position;
         Assert.InRange(new Vector2(place.X, place.Z).Length(), 20f, 0.85f * field.Arena.RadiusGameArea);
         Assert.False(field.Arena.IsCharacterAreaBusy(place));
-        Assert.Equal(0, field.Roster.PlacesGivenUp);
+        Assert.Equal(0, field.Roster.PlacesWithoutRoom);
+    }
+
+    // Territory posts every unit round the free ring (20 to 20.825 from the player), leaving one
+    // gap: 4.3 either way leaves a patch about half a unit wide that no post's 4-unit check reaches,
+    // far smaller than the spacing of an even scan of the disc; 3.7 leaves no room at all.
+    [Theory]
+    [InlineData(4.3f, true)]
+    [InlineData(3.7f, false)]
+    public void A_spawn_finds_any_patch_of_room_left_and_draws_its_numbers_as_ever(float gapHalfArc, bool roomLeft)
+    {
+        var field = new RosterField();
+        field.Roster.RemoveEnemy(field.Bots[1]);
+        float gap = AngleFarthestFrom(field.Bots) + 0.05f;
+        const float postRing = 20.4f;
+        for (float arc = gapHalfArc; arc <= MathF.PI * postRing; arc += 1f)
+        {
+            Post(postRing, gap + arc / postRing);
+            Post(postRing, gap - arc / postRing);
+        }
+        var draws = new ScriptedRandom();
+        for (int i = 0; i < 600; i++) draws.Point(0f, 0f);
+
+        using (draws) field.Roster.SpawnEnemy();
+
+        Assert.Equal(2 * (600 - 501), draws.Left);
+        var place = field.Bots[^1].Transform.Position;
+        Assert.Equal(roomLeft, !field.Arena.IsCharacterAreaBusy(place));
+        Assert.Equal(roomLeft ? 0 : 1, field.Roster.PlacesWithoutRoom);
+    }
+
+    private static float AngleFarthestFrom(List<EnemyMovement> bots)
+    {
+        float best = 0f, bestApart = -1f;
+        for (int step = 0; step < 360; step++)
+        {
+            float angle = step * MathF.PI / 180f, apart = float.MaxValue;
+            foreach (var bot in bots)
+            {
+                var p = bot.Transform.Position;
+                float d = MathF.Abs(MathF.IEEERemainder(MathF.Atan2(p.Z, p.X) - angle, 2f * MathF.PI));
+                apart = MathF.Min(apart, d);
+            }
+            if (apart > bestApart) (best, bestApart) = (angle, apart);
+        }
+        return best;
+    }
+
+    private static void Post(float radius, float angle)
+    {
+        var post = new SceneObject("Post") { Layer = GameLayers.Territory };
+        post.Transform.Position = new Vector3(radius * MathF.Cos(angle), 0f, radius * MathF.Sin(angle));
+        post.AddComponent<BoxCollider>().Size = new Vector3(0.2f);
     }
 
     [Fact]

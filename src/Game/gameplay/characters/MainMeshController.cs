@@ -43,11 +43,16 @@ public sealed class MainMeshController : Component
     }
 
     /// <summary>Busy when a character layer is near, or when the player is closer than 20.</summary>
-    public bool IsCharacterAreaBusy(Vector3 pos)
+    public bool IsCharacterAreaBusy(Vector3 pos) => IsCharacterAreaBusyAround(pos, 0f);
+
+    /// <summary>Busy for every place within <paramref name="reach"/> of <paramref name="pos"/>; false when some of them may be free.</summary>
+    public bool IsCharacterAreaBusyAround(Vector3 pos, float reach)
     {
         // The player's distance first: it rules out most of the disc without a physics query.
-        if (_player.IsAlive() && Vector3.Distance(pos, _player!.Transform.Position) < MinDistanceFromPlayer) return true;
-        return Physics.OverlapSphereNonAlloc(pos, _radiusCharacterSpawn, _overlap, _characterAreaLayer) > 0;
+        if (_player.IsAlive() && Vector3.Distance(pos, _player!.Transform.Position) + reach < MinDistanceFromPlayer) return true;
+        // Whatever touches the smaller sphere touches the check sphere of every place that near.
+        float radius = _radiusCharacterSpawn - reach;
+        return radius >= 0f && Physics.OverlapSphereNonAlloc(pos, radius, _overlap, _characterAreaLayer) > 0;
     }
 
     public bool IsStackAreaBusy(Vector3 pos) => Physics.OverlapSphereNonAlloc(pos, _radiusStackAreaSpawn, _overlap, _stackBlockAreaLayer) > 0;

@@ -13,9 +13,8 @@ public sealed class EnemyContainer : Component
     private const float SpawnDiscShare = 0.85f;
     private const float SpawnHeight = 0.5f;
     private const float SameColorTolerance = 1e-10f;
-    // Places looked at, spread evenly over the spawn disc, when every random draw was taken.
-    private const int ScanPlaces = 512;
-    private static readonly float GoldenAngle = MathF.PI * (3f - MathF.Sqrt(5f));
+    // Random places asked about before the whole disc is searched: on a roomy arena one of them is free.
+    private const int DrawsBeforeSearch = 8;
 
     public static EnemyContainer? Instance;
 
@@ -29,8 +28,8 @@ public sealed class EnemyContainer : Component
     /// <summary>Time spent choosing spawn places, in stopwatch ticks, for the simulation's figures.</summary>
     public long PlacementTicks { get; private set; }
 
-    /// <summary>Spawns for which no free place was found at all, so the bot went to a taken one.</summary>
-    public int PlacesGivenUp { get; private set; }
+    /// <summary>Spawns that found no room anywhere on the spawn disc, so the bot went to a taken place.</summary>
+    public int PlacesWithoutRoom { get; private set; }
 
     /// <summary>The live bots, in spawn order.</summary>
     public List<EnemyMovement> Enemies
@@ -131,33 +130,37 @@ public sealed class EnemyContainer : Component
 
     // A crowded arena never stops a spawn: the last place drawn is used even when it is taken. Free
     // room the random draws missed (a thin ring of it far from the player, say) is looked for over
-    // the whole disc first, so a bot is not put in a rival's territory while room is left.
+    // the whole disc, so a bot is not put in a rival's territory while room is left. When a few
+    // draws miss, the disc is searched: with no room at all, the remaining draws are still drawn,
+    // so the seeded numbers stay as they were, but none of them is asked about.
     private Vector3 FreePlace()
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         var arena = MainMeshController.Instance;
         var place = RandomPlace(arena);
-        for (int i = 0; i < ExtraPlaceTries && arena is not null && arena.IsCharacterAreaBusy(place); i++) place = RandomPlace(arena);
-        if (arena is not null && arena.IsCharacterAreaBusy(place))
-        {
-            if (ScannedPlace(arena) is { } free) place = free;
-            else PlacesGivenUp++;
-        }
+        if (arena is not null) place = PlaceOnArena(arena, place);
         PlacementTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
         return place;
     }
 
-    // A sunflower spiral covers the disc evenly without drawing random numbers, so the seeded draws stay as they were.
-    private static Vector3? ScannedPlace(MainMeshController arena)
+    private Vector3 PlaceOnArena(MainMeshController arena, Vector3 place)
     {
-        float radius = SpawnDiscShare * arena.RadiusGameArea;
-        for (int k = 0; k < ScanPlaces; k++)
+        int draws = 1;
+        for (; draws < DrawsBeforeSearch; draws++)
         {
-            float r = radius * MathF.Sqrt((k + 0.5f) / ScanPlaces), a = k * GoldenAngle;
-            var place = new Vector3(r * MathF.Cos(a), SpawnHeight, r * MathF.Sin(a));
             if (!arena.IsCharacterAreaBusy(place)) return place;
+            place = RandomPlace(arena);
         }
-        return null;
+        if (!arena.IsCharacterAreaBusy(place)) return place;
+        var room = SpawnRoom.Find(arena, SpawnDiscShare * arena.RadiusGameArea, SpawnHeight);
+        for (; draws <= ExtraPlaceTries; draws++)
+        {
+            place = RandomPlace(arena);
+            if (room is not null && !arena.IsCharacterAreaBusy(place)) return place;
+        }
+        if (room is { } free) return free;
+        PlacesWithoutRoom++;
+        return place;
     }
 
     private static Vector3 RandomPlace(MainMeshController? arena)
