@@ -138,6 +138,21 @@ public sealed class SceneObject : EngineObject
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
+    /// <summary>Components here that handle trigger entries, enabled or not: the overlaps of this object's colliders are heard.</summary>
+    internal int TriggerHandlers { get; private set; }
+
+    internal bool HearsTriggers => TriggerHandlers > 0;
+
+    internal void CountTriggerHandler(int change)
+    {
+        bool heard = HearsTriggers;
+        TriggerHandlers += change;
+        if (heard == HearsTriggers) return;
+        // The physics world keeps a note of who hears; its colliders ask it to look again.
+        foreach (var c in _components)
+            if (c is Collider collider) World.Physics.Flag(collider);
+    }
+
     internal void OnParentChanged(Transform? oldParent)
     {
         if (oldParent is null && Transform.Parent is not null) Scene.RemoveRoot(this);

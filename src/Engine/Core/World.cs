@@ -222,6 +222,7 @@ public sealed class World
         if (handlers.Fixed) _fixedUpdaters.Add(c);
         if (handlers.Update) _updaters.Add(c);
         if (handlers.Late) _lateUpdaters.Add(c);
+        if (handlers.Trigger) c.GameObject.CountTriggerHandler(1);
         if (c is Collider collider) Physics.Add(collider);
         if (_buildDepth > 0)
         {
@@ -323,6 +324,7 @@ public sealed class World
                 case Component c when c.GameObjectOrNull is { } owner:
                     c.FinishDestroy();
                     owner.RemoveComponent(c);
+                    if (FrameHandlers.Of(c.GetType()).Trigger) owner.CountTriggerHandler(-1);
                     break;
             }
         }

@@ -28,6 +28,7 @@ internal sealed class PhysicsWorld
     private readonly List<Collider> _subtree = new();
     private readonly List<RigidBody> _bodies;
     private readonly List<Collider> _movers;
+    private readonly List<Collider> _restingHearers = new(NearRoom);
     private readonly List<Collider> _nearby = new(NearRoom);
     private readonly List<Collider> _found = new(NearRoom);
     private readonly List<Collider> _near = new(NearRoom);
@@ -116,7 +117,7 @@ internal sealed class PhysicsWorld
             var mover = _movers[i];
             if (mover.RefreshShape()) PlaceOrDrop(mover);
         }
-        _triggers.Detect(_movers, _grid, Layers);
+        _triggers.Detect(_movers, _restingHearers, _grid, Layers);
         _triggers.Notify(_world);
     }
 
@@ -166,7 +167,8 @@ internal sealed class PhysicsWorld
     /// <summary>
     /// Brings the grid in line with every collider added, moved, resized, switched on or off since
     /// the last look, and lists the live colliders that have a body, per body and all together;
-    /// the colliders of sleeping bodies are not among the movers. A collider destroyed this frame
+    /// the colliders of sleeping bodies are not among the movers. Resting colliders (static or
+    /// asleep) whose objects hear trigger entries are listed too. A collider destroyed this frame
     /// stays listed until the frame ends; users check it is live.
     /// </summary>
     private void Sync()
@@ -174,11 +176,18 @@ internal sealed class PhysicsWorld
         LookAtChanges();
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].Colliders.Clear();
         _movers.Clear();
+        _restingHearers.Clear();
         for (int i = 0; i < _entryCount; i++)
         {
             ref var entry = ref _entries[i];
-            if (!entry.Live || entry.Body is not { } body) continue;
+            if (!entry.Live) continue;
+            if (entry.Body is not { } body)
+            {
+                if (entry.Hears) _restingHearers.Add(entry.Collider);
+                continue;
+            }
             if (!body.IsSleeping) _movers.Add(entry.Collider);
+            else if (entry.Hears) _restingHearers.Add(entry.Collider);
             if (body.Registered) body.Colliders.Add(entry.Collider);
         }
     }
@@ -232,6 +241,7 @@ internal sealed class PhysicsWorld
             return;
         }
         entry.Body = c.RefreshBody();
+        entry.Hears = c.GameObject.HearsTriggers;
         // The game moved it or changed it: a sleeping body of its own takes part again.
         if (entry.Body is { IsSleeping: true } sleeper) sleeper.WakeUp();
         c.RefreshShape();

@@ -12,5 +12,7 @@ internal struct PollEntry
     public int Version;
     public bool Live;
     public bool WatchesSource;
+    /// <summary>The collider's object hears trigger entries, as of the last look.</summary>
+    public bool Hears;
     public RigidBody? Body;
 }

@@ -98,6 +98,62 @@ public sealed class TriggerTests
         foreach (var recorder in targetRecorders) Assert.Equal(Enumerable.Repeat(mover, pair.Expected), recorder.Others);
     }
 
+    /// <summary>Who listens to a pair of overlapping triggers, and how each side is made.</summary>
+    public sealed record Hearing(string Name, bool MoverHears, bool TargetHears)
+    {
+        public bool TargetMoves { get; init; }
+        public bool TargetFirst { get; init; } = true;
+        /// <summary>Static listeners elsewhere on the arena, beyond the few a mover checks one by one.</summary>
+        public int OtherListeners { get; init; }
+
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<Hearing> Hearings => new()
+    {
+        new Hearing("only the moving side listens", MoverHears: true, TargetHears: false),
+        new Hearing("only the static side listens", MoverHears: false, TargetHears: true),
+        new Hearing("only the static side listens, among many listeners", MoverHears: false, TargetHears: true) { OtherListeners = 20 },
+        new Hearing("both move, only the earlier listens", MoverHears: false, TargetHears: true) { TargetMoves = true },
+        new Hearing("both move, only the later listens", MoverHears: false, TargetHears: true) { TargetMoves = true, TargetFirst = false },
+        new Hearing("both move and listen", MoverHears: true, TargetHears: true) { TargetMoves = true, TargetFirst = false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hearings))]
+    public void A_pair_that_one_side_listens_to_is_heard_once(Hearing pair)
+    {
+        for (int i = 0; i < pair.OtherListeners; i++)
+        {
+            var listener = new SceneObject("listener");
+            listener.Transform.Position = new Vector3(20f + 2f * i, 0, 0);
+            Sphere(listener, trigger: true);
+            listener.AddComponent<TriggerRecorder>();
+        }
+        SceneObject? target = pair.TargetFirst ? Target(pair) : null;
+        var mover = new SceneObject("mover");
+        mover.Transform.Position = new Vector3(0.5f, 0, 0);
+        mover.AddComponent(new RigidBody { UseGravity = false });
+        Sphere(mover, trigger: true);
+        var moverRecorder = pair.MoverHears ? mover.AddComponent<TriggerRecorder>() : null;
+        target ??= Target(pair);
+
+        _host.Step(3);
+
+        var targetRecorder = target.GetComponent<TriggerRecorder>();
+        Assert.Equal(pair.MoverHears ? 1 : 0, moverRecorder?.Others.Count ?? 0);
+        Assert.Equal(pair.TargetHears ? 1 : 0, targetRecorder?.Others.Count ?? 0);
+    }
+
+    private static SceneObject Target(Hearing pair)
+    {
+        var target = new SceneObject("target");
+        if (pair.TargetMoves) target.AddComponent(new RigidBody { UseGravity = false });
+        Sphere(target, trigger: true);
+        if (pair.TargetHears) target.AddComponent<TriggerRecorder>();
+        return target;
+    }
+
     [Fact]
     public void Pairs_that_begin_in_one_step_notify_in_creation_order()
     {
