@@ -12,9 +12,15 @@ internal sealed class BroadPhaseGrid
     private const float CellSize = 2f;
     private const float InverseCellSize = 1f / CellSize;
     private const long MaxCellsPerCollider = 64;
+    // Cells this near the origin (where a game's arena is) are also found by index, without hashing.
+    private const int DenseHalfWidth = 16;
+    private const int DenseHalfHeight = 4;
+    private const int DenseWidth = 2 * DenseHalfWidth;
+    private const int DenseHeight = 2 * DenseHalfHeight;
 
     private readonly Dictionary<long, List<Collider>> _cells;
     private readonly CellStock _stock;
+    private readonly List<Collider>?[] _dense = new List<Collider>?[DenseWidth * DenseHeight * DenseWidth];
     private readonly List<Collider> _large = new();
     private int _queryMark;
 
@@ -50,19 +56,18 @@ internal sealed class BroadPhaseGrid
             for (int y = range.MinY; y <= range.MaxY; y++)
                 for (int z = range.MinZ; z <= range.MaxZ; z++)
                 {
-                    long key = CellRange.Key(x, y, z);
-                    if (!_cells.TryGetValue(key, out var cell)) _cells.Add(key, cell = _stock.TakeSmallest());
-                    else if (cell.Count == cell.Capacity) cell = Enlarge(key, cell);
+                    var cell = CellAt(x, y, z);
+                    if (cell is null) cell = Keep(x, y, z, _stock.TakeSmallest());
+                    else if (cell.Count == cell.Capacity) cell = Enlarge(x, y, z, cell);
                     cell.Add(collider);
                     collider.CellLists[n++] = cell;
                 }
     }
 
     /// <summary>Moves a full cell into a larger list; the colliders in it are told where their cell now is.</summary>
-    private List<Collider> Enlarge(long key, List<Collider> full)
+    private List<Collider> Enlarge(int x, int y, int z, List<Collider> full)
     {
-        var larger = _stock.TakeLarger(full);
-        _cells[key] = larger;
+        var larger = Keep(x, y, z, _stock.TakeLarger(full));
         for (int i = 0; i < larger.Count; i++)
         {
             var c = larger[i];
@@ -122,9 +127,31 @@ internal sealed class BroadPhaseGrid
             for (int x = range.MinX; x <= range.MaxX; x++)
                 for (int y = range.MinY; y <= range.MaxY; y++)
                     for (int z = range.MinZ; z <= range.MaxZ; z++)
-                        if (_cells.TryGetValue(CellRange.Key(x, y, z), out var cell)) Collect(cell, bounds, mark, results);
+                        if (CellAt(x, y, z) is { } cell) Collect(cell, bounds, mark, results);
         }
         Collect(_large, bounds, mark, results);
+    }
+
+    private List<Collider>? CellAt(int x, int y, int z)
+    {
+        int dense = DenseIndex(x, y, z);
+        if (dense >= 0) return _dense[dense];
+        return _cells.TryGetValue(CellRange.Key(x, y, z), out var cell) ? cell : null;
+    }
+
+    private List<Collider> Keep(int x, int y, int z, List<Collider> cell)
+    {
+        _cells[CellRange.Key(x, y, z)] = cell;
+        int dense = DenseIndex(x, y, z);
+        if (dense >= 0) _dense[dense] = cell;
+        return cell;
+    }
+
+    private static int DenseIndex(int x, int y, int z)
+    {
+        uint dx = (uint)(x + DenseHalfWidth), dy = (uint)(y + DenseHalfHeight), dz = (uint)(z + DenseHalfWidth);
+        if (dx >= DenseWidth || dy >= DenseHeight || dz >= DenseWidth) return -1;
+        return (int)((dx * DenseHeight + dy) * DenseWidth + dz);
     }
 
     private static void Collect(List<Collider> colliders, Bounds bounds, int mark, List<Collider> results)

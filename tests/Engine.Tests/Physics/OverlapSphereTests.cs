@@ -137,6 +137,32 @@ public sealed class OverlapSphereTests
         }
     }
 
+    // Near the origin the grid finds its cells by index, further out by hashing: places on both
+    // sides of where one gives way to the other, in each direction, and far beyond.
+    [Theory]
+    [InlineData(31.9f, 0f, 0f)]
+    [InlineData(32.1f, 0f, 0f)]
+    [InlineData(-32.1f, 0f, -31.9f)]
+    [InlineData(0f, 7.9f, 0f)]
+    [InlineData(0f, 8.1f, 0f)]
+    [InlineData(0f, -8.1f, 32.1f)]
+    [InlineData(1000f, -300f, -1000f)]
+    public void Finds_a_collider_moved_anywhere_and_only_there(float x, float y, float z)
+    {
+        var place = new Vector3(x, y, z);
+        var post = Put("post", 7, new Vector3(0.25f, 0.25f, 0.25f));
+        post.AddComponent(new BoxCollider { Size = new Vector3(0.5f) });
+        var mask = Physics.MaskOf(7);
+        Assert.Single(Physics.OverlapSphere(new Vector3(0.25f, 0.25f, 0.25f), 0.1f, mask));
+
+        post.Transform.Position = place;
+        _host.Step();
+
+        Assert.Single(Physics.OverlapSphere(place, 0.1f, mask));
+        Assert.Empty(Physics.OverlapSphere(new Vector3(0.25f, 0.25f, 0.25f), 0.1f, mask));
+        Assert.Empty(Physics.OverlapSphere(place + new Vector3(2f, 0f, 0f), 0.5f, mask));
+    }
+
     private static SceneObject Put(string name, int layer, Vector3 position)
     {
         var obj = new SceneObject(name) { Layer = layer };
