@@ -24,6 +24,7 @@ public sealed class EnemyContainer : Component
     public Color[] _enemyColors = [];
     public Material[] _enemyMaterials = [];
     private bool _canSpawn = true;
+    private readonly SpawnRoom _room = new();
 
     /// <summary>Time spent choosing spawn places, in stopwatch ticks, for the simulation's figures.</summary>
     public long PlacementTicks { get; private set; }
@@ -152,7 +153,7 @@ public sealed class EnemyContainer : Component
             place = RandomPlace(arena);
         }
         if (!arena.IsCharacterAreaBusy(place)) return place;
-        var room = SpawnRoom.Find(arena, SpawnDiscShare * arena.RadiusGameArea, SpawnHeight);
+        var room = _room.Find(arena, SpawnDiscShare * arena.RadiusGameArea, SpawnHeight);
         for (; draws <= ExtraPlaceTries; draws++)
         {
             place = RandomPlace(arena);
