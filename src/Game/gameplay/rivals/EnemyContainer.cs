@@ -157,7 +157,7 @@ public sealed class EnemyContainer : Component
         for (; draws <= ExtraPlaceTries; draws++)
         {
             place = RandomPlace(arena);
-            if (room is not null && !arena.IsCharacterAreaBusy(place)) return place;
+            if (room is not null && !_room.SurelyTaken(place) && !arena.IsCharacterAreaBusy(place)) return place;
         }
         if (room is { } free) return free;
         PlacesWithoutRoom++;
