@@ -47,6 +47,18 @@ public class TerritoryStepTests
     }
 
     [Fact]
+    public void ARebuildInTheSameColourLeavesTheTerritoryObjectWhereItLies()
+    {
+        var player = new RunnerArena().Player;
+        var placement = player.area!.Transform;
+        int version = placement.Version;
+
+        player.UpdateArea();
+
+        Assert.Equal(version, placement.Version);
+    }
+
+    [Fact]
     public void TerritoryIsDrawnInTheRunnersColourOverADarkerOutlineLowerDown()
     {
         var player = new RunnerArena().Player;
