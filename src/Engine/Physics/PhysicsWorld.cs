@@ -17,6 +17,7 @@ internal sealed class PhysicsWorld
     private const int StillStepsBeforeSleep = 25;
     // A resting body's bounds only touch what it rests on; this much further still counts as near.
     private const float WakeReach = 0.05f;
+    private const int FewSleepers = 32;
 
     private readonly World _world;
     private const int NearRoom = 128;
@@ -46,6 +47,7 @@ internal sealed class PhysicsWorld
         _flagged = new List<Collider>(room / 4);
         _bodies = new List<RigidBody>(room / 4);
         _movers = new List<Collider>(room / 4);
+        _sleepers = new List<RigidBody>(room / 4);
         _grid = new BroadPhaseGrid(capacities.GridCells);
     }
 
@@ -55,6 +57,10 @@ internal sealed class PhysicsWorld
     private int _lookedAtPlacements = -1;
     private bool _addedSinceLook;
     private readonly List<MeshCollider> _meshColliders = new();
+    // The bodies asleep when a pass over the colliders began. A pass only wakes bodies, so it looks
+    // for no others; while they are few, their own colliders are checked instead of the grid, so a
+    // rebuilt territory's thousands of boxes cost little.
+    private readonly List<RigidBody> _sleepers;
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
@@ -139,6 +145,7 @@ internal sealed class PhysicsWorld
 
     public void RemoveDestroyed()
     {
+        ListSleepers();
         int kept = 0;
         for (int i = 0; i < _entryCount; i++)
         {
@@ -208,6 +215,7 @@ internal sealed class PhysicsWorld
             if (c.PollIndex >= 0) _entries[c.PollIndex].Version = -1;
         }
         _flagged.Clear();
+        ListSleepers();
         // Every look first: one may wake a body whose colliders come earlier in the list.
         for (int i = 0; i < _entryCount; i++)
         {
@@ -216,6 +224,13 @@ internal sealed class PhysicsWorld
         }
         _addedSinceLook = false;
         _lookedAtPlacements = PlacementChanges;
+    }
+
+    private void ListSleepers()
+    {
+        _sleepers.Clear();
+        for (int i = 0; i < _bodies.Count; i++)
+            if (_bodies[i].IsSleeping) _sleepers.Add(_bodies[i]);
     }
 
     private bool AnyMeshChanged()
@@ -260,8 +275,32 @@ internal sealed class PhysicsWorld
     /// <summary>Wakes the sleeping bodies with a collider in the bounds that a collider on the layer (any, when unknown) may touch.</summary>
     private void WakeSleepersNear(Bounds bounds, int? layer)
     {
+        if (_sleepers.Count == 0) return;
         var reach = new Vector3(WakeReach);
-        _grid.Query(new Bounds(bounds.Min - reach, bounds.Max + reach), _near);
+        var near = new Bounds(bounds.Min - reach, bounds.Max + reach);
+        if (_sleepers.Count <= FewSleepers)
+        {
+            // A sleeping body's colliders are the ones the last sync gave it: any change to them
+            // since would have woken it.
+            for (int i = 0; i < _sleepers.Count; i++)
+            {
+                var body = _sleepers[i];
+                if (!body.IsSleeping) continue;
+                var colliders = body.Colliders;
+                for (int j = 0; j < colliders.Count; j++)
+                {
+                    var c = colliders[j];
+                    if (!c.InGrid || !c.CachedBounds.Intersects(near)) continue;
+                    if (layer is not { } l || Layers.MayTouch(l, c.GameObject.Layer))
+                    {
+                        body.WakeUp();
+                        break;
+                    }
+                }
+            }
+            return;
+        }
+        _grid.Query(near, _near);
         for (int i = 0; i < _near.Count; i++)
         {
             var c = _near[i];

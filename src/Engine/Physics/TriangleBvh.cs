@@ -19,6 +19,7 @@ internal sealed class TriangleBvh
     private const int RadixBits = 10;
     private const int RadixPasses = 3;
 
+    private Vector3[] _world = [];
     private Triangle[] _triangles = [];
     private Triangle[] _sorted = [];
     private Vector3[] _centroids = [];
@@ -52,19 +53,23 @@ internal sealed class TriangleBvh
             _orderBack = new int[capacity];
             _nodes = new Node[Math.Max(1, 2 * capacity)];
         }
+        // Each vertex is shared by several triangles: placed in the world once.
+        if (_world.Length < vertices.Length) _world = new Vector3[Math.Max(vertices.Length, 2 * _world.Length)];
+        var world = _world.AsSpan(0, vertices.Length);
+        for (int v = 0; v < world.Length; v++) world[v] = Vector3.Transform(vertices[v], toWorld);
         _count = 0;
         int invalid = 0;
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
             int ia = indices[i], ib = indices[i + 1], ic = indices[i + 2];
-            if ((uint)ia >= (uint)vertices.Length || (uint)ib >= (uint)vertices.Length || (uint)ic >= (uint)vertices.Length)
+            if ((uint)ia >= (uint)world.Length || (uint)ib >= (uint)world.Length || (uint)ic >= (uint)world.Length)
             {
                 invalid++;
                 continue;
             }
-            var a = Vector3.Transform(vertices[ia], toWorld);
-            var b = Vector3.Transform(vertices[ib], toWorld);
-            var c = Vector3.Transform(vertices[ic], toWorld);
+            var a = world[ia];
+            var b = world[ib];
+            var c = world[ic];
             var normal = Vector3.Cross(b - a, c - a);
             float length = normal.Length();
             if (!(length > 1e-12f)) continue; // zero-area slivers hold no surface (and NaN corners are dropped too)

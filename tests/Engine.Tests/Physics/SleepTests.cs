@@ -67,6 +67,28 @@ public sealed class SleepTests
         if (disturbance.TakesTheGround) Assert.True(block.Transform.Position.Y < RestHeight - 0.1f, $"did not fall: {block.Transform.Position}");
     }
 
+    // One sleeper, or more than the world checks one by one rather than through the grid.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(40, true)]
+    [InlineData(1, false)]
+    [InlineData(40, false)]
+    public void A_collider_switched_off_wakes_the_blocks_asleep_on_it_and_no_others(int blocks, bool underThem)
+    {
+        var ground = MakeGround();
+        var elsewhere = new SceneObject("elsewhere");
+        elsewhere.Transform.Position = new Vector3(20f, 0f, 20f);
+        var far = elsewhere.AddComponent(new BoxCollider { Size = Vector3.One });
+        var sleepers = Enumerable.Range(0, blocks).Select(i => Drop(new Vector3(i % 8 * 0.5f, 1f, i / 8 * 0.5f))).ToList();
+        _host.StepSeconds(2f);
+        Assert.All(sleepers, b => Assert.True(b.IsSleeping));
+
+        (underThem ? ground : far).Enabled = false;
+        _host.Step();
+
+        Assert.All(sleepers, b => Assert.Equal(!underThem, b.IsSleeping));
+    }
+
     [Fact]
     public void A_block_lifted_while_asleep_falls_back_and_rests_again()
     {
