@@ -17,7 +17,6 @@ internal sealed class TriangleBvh
 
     private const int BitsPerAxis = 10;
     private const int RadixBits = 10;
-    private const int RadixPasses = 3;
 
     private Vector3[] _world = [];
     private Triangle[] _triangles = [];
@@ -142,13 +141,9 @@ internal sealed class TriangleBvh
         var extent = high - low;
         float cells = (1 << BitsPerAxis) - 1;
         var scale = new Vector3(Scale(extent.X, cells), Scale(extent.Y, cells), Scale(extent.Z, cells));
-        for (int i = 0; i < _count; i++)
-        {
-            var q = (_centroids[i] - low) * scale;
-            _codes[i] = Spread((uint)q.X) | (Spread((uint)q.Y) << 1) | (Spread((uint)q.Z) << 2);
-            _order[i] = i;
-        }
-        for (int pass = 0; pass < RadixPasses; pass++)
+        int axes = WriteCodes(low, scale);
+        int passes = (axes * BitsPerAxis + RadixBits - 1) / RadixBits;
+        for (int pass = 0; pass < passes; pass++)
         {
             int shift = pass * RadixBits;
             Array.Clear(_buckets);
@@ -169,14 +164,55 @@ internal sealed class TriangleBvh
 
     private static float Scale(float extent, float cells) => extent > 0f && float.IsFinite(extent) ? cells / extent : 0f;
 
-    // Three zero bits between the bits of a ten-bit number.
-    private static uint Spread(uint v)
+    /// <summary>
+    /// Writes each centre's code and returns how many axes it interleaves. An axis the centres do
+    /// not spread along (a flat territory's height) adds only zero bits, so it is left out: the
+    /// order is the same and the sort takes a pass fewer.
+    /// </summary>
+    private int WriteCodes(Vector3 low, Vector3 scale)
+    {
+        if (scale.X == 0f || scale.Y == 0f || scale.Z == 0f)
+        {
+            // The two axes left, the lower one on the lower bits as in the full code.
+            bool keepX = scale.X != 0f;
+            bool keepZ = scale.Z != 0f || !keepX;
+            for (int i = 0; i < _count; i++)
+            {
+                var q = (_centroids[i] - low) * scale;
+                float first = keepX ? q.X : q.Y, second = keepZ ? q.Z : q.Y;
+                _codes[i] = SpreadByOne((uint)first) | (SpreadByOne((uint)second) << 1);
+                _order[i] = i;
+            }
+            return 2;
+        }
+        for (int i = 0; i < _count; i++)
+        {
+            var q = (_centroids[i] - low) * scale;
+            _codes[i] = SpreadByTwo((uint)q.X) | (SpreadByTwo((uint)q.Y) << 1) | (SpreadByTwo((uint)q.Z) << 2);
+            _order[i] = i;
+        }
+        return 3;
+    }
+
+    // Two zero bits between the bits of a ten-bit number.
+    private static uint SpreadByTwo(uint v)
     {
         v = Math.Min(v, (1u << BitsPerAxis) - 1);
         v = (v | (v << 16)) & 0x030000FFu;
         v = (v | (v << 8)) & 0x0300F00Fu;
         v = (v | (v << 4)) & 0x030C30C3u;
         v = (v | (v << 2)) & 0x09249249u;
+        return v;
+    }
+
+    // One zero bit between the bits of a ten-bit number.
+    private static uint SpreadByOne(uint v)
+    {
+        v = Math.Min(v, (1u << BitsPerAxis) - 1);
+        v = (v | (v << 8)) & 0x00FF00FFu;
+        v = (v | (v << 4)) & 0x0F0F0F0Fu;
+        v = (v | (v << 2)) & 0x33333333u;
+        v = (v | (v << 1)) & 0x55555555u;
         return v;
     }
 
