@@ -1,5 +1,6 @@
 using System.Numerics;
 using TurfRun.Engine;
+using TestRings = TurfRun.Game.Tests.Territory.Rings;
 
 namespace TurfRun.Game.Tests.Characters;
 
@@ -23,6 +24,22 @@ public class PrismModeTests
             Assert.False(runner.areaMeshRend!.Enabled);
             Assert.False(runner.areaOutlineMeshRend!.Enabled);
         }
+    }
+
+    [Theory]
+    [InlineData("concave U")]
+    [InlineData("pentagram")] // crosses itself: the crossing points are vertices too
+    public void ThePrismsTopIsTheFlatTerritoryRaised(string ring)
+    {
+        var player = new RunnerArena(is3D: true).Player;
+        player.AreaVertices = [.. TestRings.Get(ring).Select(p => new Vector3(p.X, 0f, p.Y))];
+
+        player.UpdateArea();
+
+        var flat = player.areaMeshFilter!.Mesh!;
+        var top = Assert.Single(Prisms(player)).GetComponentsInChildren<MeshHolder>().Single(h => h.GameObject.Name.EndsWith("Top")).Mesh!;
+        Assert.Equal(flat.Triangles, top.Triangles);
+        Assert.Equal(flat.Vertices.Select(v => (v.X, v.Z)), top.Vertices.Select(v => (v.X, v.Z)));
     }
 
     [Fact]

@@ -46,17 +46,18 @@ public abstract partial class Character
     private Mesh GenerateMesh(List<Vector3> vertices)
     {
         var mesh = TerritoryMeshBuilder.GenerateMesh(vertices);
-        if (Arena.Is3D) ExtrudeMesh(vertices);
+        if (Arena.Is3D) ExtrudeMesh(vertices, mesh);
         return mesh;
     }
 
-    private void ExtrudeMesh(List<Vector3> vertices)
+    // The prism's top is the flat mesh's triangulation, not a second one of the same ring.
+    private void ExtrudeMesh(List<Vector3> vertices, Mesh flat)
     {
         if (_currentMesh.IsAlive()) Destroy(_currentMesh);
         _currentMesh = new SceneObject(PrismPrefix + Name);
         _currentMesh.Transform.Position = _offsetMesh;
         var prism = _currentMesh.AddComponent<TerritoryPrism>();
-        prism.CreatePrism(_currentMesh.Name, _heightMesh, Vertices2D(vertices), Color.Gray);
+        prism.CreatePrism(_currentMesh.Name, _heightMesh, Vertices2D(vertices), flat, Color.Gray);
         foreach (var renderer in _currentMesh.GetComponentsInChildren<MeshRenderer>())
             if (renderer.Material is { } material) material.Color = _color;
     }

@@ -18,11 +18,19 @@ public static class PrismExtruder
 
     public static PrismMeshes Extrude(ReadOnlySpan<Vector2> polygon, float height)
     {
-        float low = MathF.Min(0f, height), high = MathF.Max(0f, height);
-        int n = polygon.Length;
         var triangulator = t_triangulator ??= new Triangulator();
         var top = triangulator.Triangulate(polygon);
-        var added = triangulator.AddedPoints;
+        return Extrude(polygon, height, top, triangulator.AddedPoints);
+    }
+
+    /// <summary>
+    /// The prism over a polygon already triangulated: <paramref name="top"/> indexes the polygon's
+    /// points, then the <paramref name="added"/> ones, and faces up, as the flat territory mesh does.
+    /// </summary>
+    public static PrismMeshes Extrude(ReadOnlySpan<Vector2> polygon, float height, int[] top, ReadOnlySpan<Vector2> added)
+    {
+        float low = MathF.Min(0f, height), high = MathF.Max(0f, height);
+        int n = polygon.Length;
 
         var topVertices = new Vector3[n + added.Length];
         var bottomVertices = new Vector3[n + added.Length];
