@@ -1,4 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace TurfRun.Game;
 
@@ -9,29 +12,39 @@ public sealed partial class Triangulator
     private const int QuantizedBits = 16;
     private const int MaxCellLevel = 8;
 
-    // A reflex vertex in the hash, with its position at hand so most are rejected without a visit
-    // (as floats: every coordinate came in as one, so the comparisons stay exact).
-    private struct Candidate
-    {
-        public int Node;
-        public float X, Y;
-    }
-
-    private Candidate[] _reflex = new Candidate[64];
-    private Candidate[] _sorted = new Candidate[64];
-    private int _reflexCount;
-    private int[] _cellOf = new int[64];
-    private int[] _skip = new int[64];
+    // The hash's vertices in cell order: positions (as floats: every coordinate came in as one, so
+    // the comparisons stay exact), their nodes and their finest cells. A vertex that leaves gets a
+    // position of NaN, which fails every box test, so scans need no check of their own; once half
+    // the slots are empty the rest are packed together.
+    private Vector2[] _heldPoint = new Vector2[64];
+    private int[] _heldNode = new int[64];
+    private int[] _heldCell = new int[64];
+    private Vector2[] _sortedPoint = new Vector2[64];
+    private int[] _sortedNode = new int[64];
+    private int[] _sortedCell = new int[64];
+    private int _heldCount, _emptyCount;
     private int[] _cellStart = new int[5];
-    private int _cellShift;
+    private int _cellShift, _heldLevel, _cellLevel;
     private int[] _lateReflex = new int[8];
     private int _lateReflexCount;
+
+    private void EnsureHashRoom(int n)
+    {
+        if (_heldPoint.Length >= n) return;
+        _heldPoint = new Vector2[n];
+        _heldNode = new int[n];
+        _heldCell = new int[n];
+        _sortedPoint = new Vector2[n];
+        _sortedNode = new int[n];
+        _sortedCell = new int[n];
+    }
 
     // Hashes the ring's reflex and straight vertices by cell. Every ring (a split half, a repaired
     // ring) gets its own, so a scan never meets vertices of another ring.
     private void IndexRing(int start)
     {
-        _reflexCount = 0;
+        _heldCount = 0;
+        _emptyCount = 0;
         _lateReflexCount = 0;
         long perimeter = 0;
         int count = 0, p = start;
@@ -46,8 +59,8 @@ public sealed partial class Triangulator
             node.Convex = Cross(node.Prev, p, node.Next) > 0;
             if (!node.Convex)
             {
-                if (_reflexCount == _reflex.Length) Array.Resize(ref _reflex, _reflexCount * 2);
-                _reflex[_reflexCount++] = new Candidate { Node = p, X = (float)node.X, Y = (float)node.Y };
+                EnsureHashRoom(_heldCount + 1);
+                _sortedNode[_heldCount++] = p;
             }
             p = node.Next;
         } while (p != start);
@@ -57,30 +70,81 @@ public sealed partial class Triangulator
         long cellWidth = 4 * perimeter / count;
         int level = 1;
         while (level < MaxCellLevel && (65536 >> (level + 1)) >= cellWidth && 1L << (2 * (level + 1)) <= 4L * count) level++;
-        _cellShift = QuantizedBits - level;
-        int cells = 1 << (2 * level);
+        _heldLevel = level;
+        int shift = QuantizedBits - level;
+        int cells = SetCellLevel(level);
 
-        if (_cellOf.Length < _reflexCount) _cellOf = new int[_reflex.Length];
-        if (_sorted.Length < _reflexCount) _sorted = new Candidate[_reflex.Length];
-        if (_cellStart.Length < cells + 1) _cellStart = new int[cells + 1];
         // Counting sort into cell order: count, sum up to each cell's end, then fill each cell from
         // its end backwards, which leaves every entry at its cell's start.
         Array.Clear(_cellStart, 0, cells);
-        for (int i = 0; i < _reflexCount; i++)
+        for (int i = 0; i < _heldCount; i++)
         {
-            ref var node = ref _nodes[_reflex[i].Node];
-            int cell = (int)(Spread(node.Qx >> _cellShift) | (Spread(node.Qy >> _cellShift) << 1));
-            _cellOf[i] = cell;
+            ref var node = ref _nodes[_sortedNode[i]];
+            int cell = (int)(Spread(node.Qx >> shift) | (Spread(node.Qy >> shift) << 1));
+            _sortedCell[i] = cell;
             _cellStart[cell]++;
         }
         for (int k = 1; k < cells; k++) _cellStart[k] += _cellStart[k - 1];
-        _cellStart[cells] = _reflexCount;
-        for (int i = _reflexCount - 1; i >= 0; i--) _sorted[--_cellStart[_cellOf[i]]] = _reflex[i];
-        (_reflex, _sorted) = (_sorted, _reflex);
+        _cellStart[cells] = _heldCount;
+        for (int i = _heldCount - 1; i >= 0; i--)
+        {
+            int at = --_cellStart[_sortedCell[i]];
+            int q = _sortedNode[i];
+            _heldNode[at] = q;
+            _heldCell[at] = _sortedCell[i];
+            _heldPoint[at] = new Vector2((float)_nodes[q].X, (float)_nodes[q].Y);
+        }
+        for (int i = 0; i < _heldCount; i++) _nodes[_heldNode[i]].Slot = i;
+    }
 
-        if (_skip.Length <= _reflexCount) _skip = new int[_reflex.Length + 1];
-        for (int i = 0; i <= _reflexCount; i++) _skip[i] = i;
-        for (int i = 0; i < _reflexCount; i++) _nodes[_reflex[i].Node].Slot = i;
+    private int SetCellLevel(int level)
+    {
+        _cellLevel = level;
+        _cellShift = QuantizedBits - level;
+        int cells = 1 << (2 * level);
+        if (_cellStart.Length < cells + 1) _cellStart = new int[cells + 1];
+        return cells;
+    }
+
+    // Takes a vertex out of the hash (it turned convex, or left the ring).
+    private void Unhash(int p)
+    {
+        ref var node = ref _nodes[p];
+        if (node.Slot < 0) return;
+        _heldPoint[node.Slot] = new Vector2(float.NaN, float.NaN);
+        node.Slot = -1;
+        if (++_emptyCount * 2 > _heldCount && _heldCount >= 32) Pack();
+    }
+
+    // Moves the vertices still held to the front, in the same order, and counts them into cells
+    // again; as the ring shrinks the cells grow coarser with it, so every packing costs about as
+    // much as the vertices left and all of them together no more than the first hashing.
+    private void Pack()
+    {
+        int kept = 0;
+        for (int i = 0; i < _heldCount; i++)
+        {
+            if (float.IsNaN(_heldPoint[i].X)) continue;
+            _heldPoint[kept] = _heldPoint[i];
+            _heldNode[kept] = _heldNode[i];
+            _heldCell[kept] = _heldCell[i];
+            _nodes[_heldNode[kept]].Slot = kept;
+            kept++;
+        }
+        _heldCount = kept;
+        _emptyCount = 0;
+
+        int level = _cellLevel;
+        while (level > 1 && 1L << (2 * level) > 8L * kept) level--;
+        int cells = SetCellLevel(level);
+        int drop = 2 * (_heldLevel - level);
+        int at = 0;
+        for (int cell = 0; cell < cells; cell++)
+        {
+            while (at < kept && _heldCell[at] >> drop < cell) at++;
+            _cellStart[cell] = at;
+        }
+        _cellStart[cells] = kept;
     }
 
     // Called for the two neighbours of each clipped ear, the only corners whose angle changes. A
@@ -94,11 +158,7 @@ public sealed partial class Triangulator
         node.Convex = convex;
         if (node.Slot >= 0)
         {
-            if (convex)
-            {
-                _skip[node.Slot] = node.Slot + 1;
-                node.Slot = -1;
-            }
+            if (convex) Unhash(p);
         }
         else if (!convex && !node.Late)
         {
@@ -106,20 +166,6 @@ public sealed partial class Triangulator
             if (_lateReflexCount == _lateReflex.Length) Array.Resize(ref _lateReflex, _lateReflexCount * 2);
             _lateReflex[_lateReflexCount++] = p;
         }
-    }
-
-    // The first hash slot at or after i still holding a reflex vertex; departed slots point past
-    // themselves and the paths are halved as they are walked.
-    private int NextHeld(int i)
-    {
-        var skip = _skip;
-        while (skip[i] != i)
-        {
-            int next = skip[skip[i]];
-            skip[i] = next;
-            i = next;
-        }
-        return i;
     }
 
     private bool IsEarHashed(int ear)
@@ -139,8 +185,11 @@ public sealed partial class Triangulator
         uint qy0 = Math.Min(na.Qy, Math.Min(b.Qy, nc.Qy)), qy1 = Math.Max(na.Qy, Math.Max(b.Qy, nc.Qy));
         int shift = Math.Max(_cellShift, 32 - BitOperations.LeadingZeroCount(Math.Max(qx1 - qx0, qy1 - qy0)));
         int runBits = 2 * (shift - _cellShift);
-        var reflex = _reflex;
-        float minX = (float)t.MinX, maxX = (float)t.MaxX, minY = (float)t.MinY, maxY = (float)t.MaxY;
+        // The box as (min x, min y, −max x, −max y): a point (x, y, −x, −y) is in it when it is at
+        // least the box in all four lanes.
+        var box = Vector128.Create((float)t.MinX, (float)t.MinY, (float)-t.MaxX, (float)-t.MaxY);
+        var flip = Vector128.Create(0f, 0f, -0f, -0f);
+        ref var points = ref MemoryMarshal.GetArrayDataReference(_heldPoint);
         for (uint cy = qy0 >> shift; cy <= qy1 >> shift; cy++)
         {
             uint rowCode = Spread(cy) << 1;
@@ -148,14 +197,12 @@ public sealed partial class Triangulator
             {
                 uint code = Spread(cx) | rowCode;
                 int end = _cellStart[(code + 1) << runBits];
-                var skip = _skip;
-                for (int i = _cellStart[code << runBits]; ; i++)
+                for (int i = _cellStart[code << runBits]; i < end; i++)
                 {
-                    if (skip[i] != i) i = NextHeld(i);
-                    if (i >= end) break;
-                    ref var candidate = ref reflex[i];
-                    if ((candidate.X < minX) | (candidate.X > maxX) | (candidate.Y < minY) | (candidate.Y > maxY)) continue;
-                    if (HeldBlocks(in candidate, a, ear, c, in t)) return false;
+                    var xy = Vector128.CreateScalarUnsafe(Unsafe.As<Vector2, double>(ref Unsafe.Add(ref points, i))).AsSingle();
+                    var point = Vector128.Shuffle(xy, Vector128.Create(0, 1, 0, 1)) ^ flip;
+                    if (Vector128.GreaterThanOrEqualAll(point, box) && HeldBlocks(_heldNode[i], Unsafe.Add(ref points, i), a, ear, c, in t))
+                        return false;
                 }
             }
         }
@@ -166,10 +213,10 @@ public sealed partial class Triangulator
 
     // Blocks for a vertex the hash still holds, which is live and reflex or straight by the rule
     // above, so only its place matters and the node itself need not be visited.
-    private static bool HeldBlocks(in Candidate candidate, int a, int b, int c, in Corner t)
+    private static bool HeldBlocks(int node, Vector2 point, int a, int b, int c, in Corner t)
     {
-        if (candidate.Node == a || candidate.Node == b || candidate.Node == c) return false;
-        double x = candidate.X, y = candidate.Y;
+        if (node == a || node == b || node == c) return false;
+        double x = point.X, y = point.Y;
         if (Cross(t.Ax, t.Ay, t.Bx, t.By, x, y) < 0 || Cross(t.Bx, t.By, t.Cx, t.Cy, x, y) < 0 || Cross(t.Cx, t.Cy, t.Ax, t.Ay, x, y) < 0)
             return false;
         return !((x == t.Ax && y == t.Ay) || (x == t.Bx && y == t.By) || (x == t.Cx && y == t.Cy));

@@ -124,7 +124,7 @@ public sealed partial class Triangulator
         // Sized for the ring at once, so a fresh triangulator does not grow its buffers step by step.
         EnsureNodes(n);
         if (_indices.Length < 3 * n) _indices = new int[3 * n];
-        if (_hashed && _reflex.Length < n) _reflex = new Candidate[n];
+        if (_hashed) EnsureHashRoom(n);
         int crossings = FindCrossings(points, minX, minY, maxX, maxY);
         if (crossings > 0)
         {
@@ -273,12 +273,7 @@ public sealed partial class Triangulator
 
     private void Depart(int p)
     {
-        ref var node = ref _nodes[p];
-        if (_hashed && node.Slot >= 0)
-        {
-            _skip[node.Slot] = node.Slot + 1;
-            node.Slot = -1;
-        }
+        if (_hashed) Unhash(p);
         Unlink(p);
     }
 
