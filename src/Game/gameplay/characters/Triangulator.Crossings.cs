@@ -3,8 +3,9 @@ using System.Numerics;
 namespace TurfRun.Game;
 
 // Finds where a ring's edges cross each other (see the remarks on Triangulator). The ring is cut
-// into chains of edges that run the same way in x and in y (no two edges of such a chain can
-// cross), each no wider than a grid cell. Every chain is entered into the cells its box meets and
+// into chains no two of whose edges can cross: edges that all run the same way in x and in y, or
+// all strictly the same way along one axis (a zigzag running along the other axis), each no wider
+// than a grid cell. Every chain is entered into the cells its box meets and
 // tested against the chains already there: the edges of two chains are met in order of x, so only
 // edges side by side are compared. The cells live in a hash table stamped per call, so nothing is
 // cleared between rings.
@@ -20,7 +21,8 @@ public sealed partial class Triangulator
     private struct Chain
     {
         public int First, Length;
-        public bool Backwards;
+        // Whether its edges all run one way in x (in y), and whether taken backwards they run up.
+        public bool InX, InY, BackwardsX, BackwardsY;
         public float MinX, MinY, MaxX, MaxY;
     }
 
@@ -87,7 +89,8 @@ public sealed partial class Triangulator
         return _crossingCount;
     }
 
-    // Chains end where an edge turns back in x or in y, or where the chain would grow wider than a cell.
+    // A chain ends where its next edge would leave it without an axis it runs along (the same way
+    // in x and in y, or strictly one way in one of them), or make it wider than a cell.
     private void CutChains(ReadOnlySpan<Vector2> points, float width)
     {
         int n = points.Length;
@@ -99,26 +102,39 @@ public sealed partial class Triangulator
             ref var chain = ref _chains[_chainCount++];
             var start = points[e];
             int wayX = 0, wayY = 0, length = 0;
+            bool staircase = true, strictX = true, strictY = true;
+            float minX = start.X, maxX = start.X, minY = start.Y, maxY = start.Y;
             var end = start;
             while (e < n && length < MaxChainLength)
             {
                 var next = points[e + 1 == n ? 0 : e + 1];
                 int sx = Math.Sign(next.X - end.X), sy = Math.Sign(next.Y - end.Y);
-                if (length > 0 && ((sx != 0 && wayX != 0 && sx != wayX) || (sy != 0 && wayY != 0 && sy != wayY)
-                    || Math.Abs(next.X - start.X) > width || Math.Abs(next.Y - start.Y) > width)) break;
+                bool keepsStaircase = staircase && !(sx != 0 && wayX != 0 && sx != wayX) && !(sy != 0 && wayY != 0 && sy != wayY);
+                bool keepsX = strictX && sx != 0 && (length == 0 || sx == wayX);
+                bool keepsY = strictY && sy != 0 && (length == 0 || sy == wayY);
+                float lowX = Math.Min(minX, next.X), highX = Math.Max(maxX, next.X);
+                float lowY = Math.Min(minY, next.Y), highY = Math.Max(maxY, next.Y);
+                if (length > 0 && (!(keepsStaircase || keepsX || keepsY) || highX - lowX > width || highY - lowY > width)) break;
+                staircase = keepsStaircase;
+                strictX = keepsX;
+                strictY = keepsY;
                 if (wayX == 0) wayX = sx;
                 if (wayY == 0) wayY = sy;
+                (minX, maxX, minY, maxY) = (lowX, highX, lowY, highY);
                 end = next;
                 length++;
                 e++;
             }
             chain.First = e - length;
             chain.Length = length;
-            chain.Backwards = wayX < 0;
-            chain.MinX = Math.Min(start.X, end.X);
-            chain.MaxX = Math.Max(start.X, end.X);
-            chain.MinY = Math.Min(start.Y, end.Y);
-            chain.MaxY = Math.Max(start.Y, end.Y);
+            chain.InX = staircase || strictX;
+            chain.InY = staircase || strictY;
+            chain.BackwardsX = wayX < 0;
+            chain.BackwardsY = wayY < 0;
+            chain.MinX = minX;
+            chain.MaxX = maxX;
+            chain.MinY = minY;
+            chain.MaxY = maxY;
         }
     }
 
@@ -156,37 +172,47 @@ public sealed partial class Triangulator
         _cellHead[slot] = _entryCount++;
     }
 
-    // Both chains run one way in x, so taking their edges in order of x, each edge of the first
-    // meets only the window of edges of the second whose x range overlaps its own.
+    // Two chains that both run one way along an axis have their edges met in order along it, so
+    // each edge of the first meets only the window of edges of the second whose range overlaps its
+    // own. Two that share no such axis are short wherever they meet (a zigzag turning), and are
+    // tested edge by edge.
     private void TestChains(int first, int second, ReadOnlySpan<Vector2> points)
     {
         ref var a = ref _chains[first];
         ref var b = ref _chains[second];
         if (a.MaxX < b.MinX || b.MaxX < a.MinX || a.MaxY < b.MinY || b.MaxY < a.MinY) return;
+        bool alongY = !(a.InX && b.InX);
+        if (alongY && !(a.InY && b.InY))
+        {
+            for (int i = 0; i < a.Length; i++)
+                for (int k = 0; k < b.Length; k++) TestCrossing(a.First + i, b.First + k, points);
+            return;
+        }
+        bool backA = alongY ? a.BackwardsY : a.BackwardsX, backB = alongY ? b.BackwardsY : b.BackwardsX;
         int n = points.Length, window = 0;
+        float bLow = alongY ? b.MinY : b.MinX, bHigh = alongY ? b.MaxY : b.MaxX;
         for (int i = 0; i < a.Length; i++)
         {
-            int edgeA = a.First + (a.Backwards ? a.Length - 1 - i : i);
-            var a0 = points[edgeA];
-            var a1 = points[edgeA + 1 == n ? 0 : edgeA + 1];
-            float lowA = Math.Min(a0.X, a1.X), highA = Math.Max(a0.X, a1.X);
-            if (highA < b.MinX) continue;
-            if (lowA > b.MaxX) break;
+            int edgeA = a.First + (backA ? a.Length - 1 - i : i);
+            float a0 = Along(points[edgeA], alongY), a1 = Along(points[edgeA + 1 == n ? 0 : edgeA + 1], alongY);
+            float lowA = Math.Min(a0, a1), highA = Math.Max(a0, a1);
+            if (highA < bLow) continue;
+            if (lowA > bHigh) break;
             for (; window < b.Length; window++)
             {
-                int edge = b.First + (b.Backwards ? b.Length - 1 - window : window);
-                if (Math.Max(points[edge].X, points[edge + 1 == n ? 0 : edge + 1].X) >= lowA) break;
+                int edge = b.First + (backB ? b.Length - 1 - window : window);
+                if (Math.Max(Along(points[edge], alongY), Along(points[edge + 1 == n ? 0 : edge + 1], alongY)) >= lowA) break;
             }
             for (int k = window; k < b.Length; k++)
             {
-                int edgeB = b.First + (b.Backwards ? b.Length - 1 - k : k);
-                var b0 = points[edgeB];
-                var b1 = points[edgeB + 1 == n ? 0 : edgeB + 1];
-                if (Math.Min(b0.X, b1.X) > highA) break;
+                int edgeB = b.First + (backB ? b.Length - 1 - k : k);
+                if (Math.Min(Along(points[edgeB], alongY), Along(points[edgeB + 1 == n ? 0 : edgeB + 1], alongY)) > highA) break;
                 TestCrossing(edgeA, edgeB, points);
             }
         }
     }
+
+    private static float Along(Vector2 point, bool alongY) => alongY ? point.Y : point.X;
 
     // A crossing is where each edge has the other's ends on opposite sides. A vertex lying exactly on
     // the other edge's line counts as lying to its left, as if nudged there: a ring that runs
