@@ -103,13 +103,16 @@ public sealed partial class Triangulator
         int n = points.Length;
         if (n < 3) return;
 
-        double twiceArea = 0;
+        double twiceArea = 0, momentX = 0, momentY = 0;
         double minX = double.PositiveInfinity, minY = double.PositiveInfinity;
         double maxX = double.NegativeInfinity, maxY = double.NegativeInfinity;
         for (int i = 0, j = n - 1; i < n; j = i++)
         {
             double x = points[i].X, y = points[i].Y;
-            twiceArea += points[j].X * y - x * points[j].Y;
+            double cross = points[j].X * y - x * points[j].Y;
+            twiceArea += cross;
+            momentX += (points[j].X + x) * cross;
+            momentY += (points[j].Y + y) * cross;
             if (x < minX) minX = x;
             if (y < minY) minY = y;
             if (x > maxX) maxX = x;
@@ -125,7 +128,10 @@ public sealed partial class Triangulator
         EnsureNodes(n);
         if (_indices.Length < 3 * n) _indices = new int[3 * n];
         if (_hashed) EnsureHashRoom(n);
-        int crossings = FindCrossings(points, minX, minY, maxX, maxY);
+        // The ring's centroid first, then the middle of its box.
+        bool simple = IsStarShaped(points, twiceArea, momentX / (3 * twiceArea), momentY / (3 * twiceArea))
+            || IsStarShaped(points, twiceArea, (minX + maxX) / 2, (minY + maxY) / 2);
+        int crossings = simple ? 0 : FindCrossings(points, minX, minY, maxX, maxY);
         if (crossings > 0)
         {
             ClipEvenOdd(points, crossings);
