@@ -10,7 +10,7 @@ namespace TurfRun.Game;
 public sealed partial class Triangulator
 {
     private const int QuantizedBits = 16;
-    private const int MaxCellLevel = 8;
+    private const int MaxCellLevel = 10;
 
     // The hash's vertices in cell order: positions (as floats: every coordinate came in as one, so
     // the comparisons stay exact), their nodes and their finest cells. A vertex that leaves gets a
@@ -46,15 +46,12 @@ public sealed partial class Triangulator
         _heldCount = 0;
         _emptyCount = 0;
         _lateReflexCount = 0;
-        long perimeter = 0;
         int count = 0, p = start;
         do
         {
             ref var node = ref _nodes[p];
-            ref var next = ref _nodes[node.Next];
             node.Slot = -1;
             node.Late = false;
-            perimeter += Math.Abs((long)next.Qx - node.Qx) + Math.Abs((long)next.Qy - node.Qy);
             count++;
             node.Convex = Cross(node.Prev, p, node.Next) > 0;
             if (!node.Convex)
@@ -65,11 +62,12 @@ public sealed partial class Triangulator
             p = node.Next;
         } while (p != start);
 
-        // The finest cells are about four mean edges wide, so a small ear's box meets only a few
-        // vertices; there are at most four of them for each vertex of the ring.
-        long cellWidth = 4 * perimeter / count;
+        // As fine as four cells for each vertex of the ring allow: an ear's box picks the level that
+        // suits it anyway, so fine cells only spare small ears the vertices around them. (Cells
+        // sized from the mean edge stay large on a zigzag, whose edges do not shrink as it gets
+        // denser, and a small ear then reads ever more of its neighbours.)
         int level = 1;
-        while (level < MaxCellLevel && (65536 >> (level + 1)) >= cellWidth && 1L << (2 * (level + 1)) <= 4L * count) level++;
+        while (level < MaxCellLevel && 1L << (2 * (level + 1)) <= 4L * count) level++;
         _heldLevel = level;
         int shift = QuantizedBits - level;
         int cells = SetCellLevel(level);
