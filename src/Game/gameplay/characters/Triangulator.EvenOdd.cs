@@ -382,7 +382,7 @@ public sealed partial class Triangulator
             ref var b = ref _nodes[a.Next];
             if (hy <= a.Y && hy >= b.Y && b.Y != a.Y)
             {
-                double x = a.X + (hy - a.Y) * (b.X - a.X) / (b.Y - a.Y);
+                double x = a.X + (hy - a.Y) * ((double)b.X - a.X) / ((double)b.Y - a.Y);
                 if (x <= hx && x > qx)
                 {
                     qx = x;

@@ -78,7 +78,7 @@ public sealed partial class Triangulator
         for (int i = 0; i < _heldCount; i++)
         {
             ref var node = ref _nodes[_sortedNode[i]];
-            int cell = (int)(Spread(node.Qx >> shift) | (Spread(node.Qy >> shift) << 1));
+            int cell = (int)(Spread((uint)node.Qx >> shift) | (Spread((uint)node.Qy >> shift) << 1));
             _sortedCell[i] = cell;
             _cellStart[cell]++;
         }
@@ -90,7 +90,7 @@ public sealed partial class Triangulator
             int q = _sortedNode[i];
             _heldNode[at] = q;
             _heldCell[at] = _sortedCell[i];
-            _heldPoint[at] = new Vector2((float)_nodes[q].X, (float)_nodes[q].Y);
+            _heldPoint[at] = new Vector2(_nodes[q].X, _nodes[q].Y);
         }
         for (int i = 0; i < _heldCount; i++) _nodes[_heldNode[i]].Slot = i;
     }
@@ -171,7 +171,7 @@ public sealed partial class Triangulator
         ref var b = ref _nodes[ear];
         if (!b.Convex) return false;
         int a = b.Prev, c = b.Next;
-        var t = new Corner(_nodes[a].X, _nodes[a].Y, b.X, b.Y, _nodes[c].X, _nodes[c].Y);
+        var t = new Corner(in _nodes[a], in b, in _nodes[c]);
         if (Cross(t.Ax, t.Ay, t.Bx, t.By, t.Cx, t.Cy) <= 0) return false;
 
         // Cells of the hash nest like a quadtree, and in Morton order the cells of any coarser level
@@ -183,10 +183,6 @@ public sealed partial class Triangulator
         uint qy0 = Math.Min(na.Qy, Math.Min(b.Qy, nc.Qy)), qy1 = Math.Max(na.Qy, Math.Max(b.Qy, nc.Qy));
         int shift = Math.Max(_cellShift, 32 - BitOperations.LeadingZeroCount(Math.Max(qx1 - qx0, qy1 - qy0)));
         int runBits = 2 * (shift - _cellShift);
-        // The box as (min x, min y, −max x, −max y): a point (x, y, −x, −y) is in it when it is at
-        // least the box in all four lanes.
-        var box = Vector128.Create((float)t.MinX, (float)t.MinY, (float)-t.MaxX, (float)-t.MaxY);
-        var flip = Vector128.Create(0f, 0f, -0f, -0f);
         ref var points = ref MemoryMarshal.GetArrayDataReference(_heldPoint);
         for (uint cy = qy0 >> shift; cy <= qy1 >> shift; cy++)
         {
@@ -197,9 +193,8 @@ public sealed partial class Triangulator
                 int end = _cellStart[(code + 1) << runBits];
                 for (int i = _cellStart[code << runBits]; i < end; i++)
                 {
-                    var xy = Vector128.CreateScalarUnsafe(Unsafe.As<Vector2, double>(ref Unsafe.Add(ref points, i))).AsSingle();
-                    var point = Vector128.Shuffle(xy, Vector128.Create(0, 1, 0, 1)) ^ flip;
-                    if (Vector128.GreaterThanOrEqualAll(point, box) && HeldBlocks(_heldNode[i], Unsafe.Add(ref points, i), a, ear, c, in t))
+                    ref var point = ref Unsafe.Add(ref points, i);
+                    if (t.Holds(Corner.BoxLanes(in point.X)) && HeldBlocks(_heldNode[i], point, a, ear, c, in t))
                         return false;
                 }
             }
@@ -220,7 +215,7 @@ public sealed partial class Triangulator
         return !((x == t.Ax && y == t.Ay) || (x == t.Bx && y == t.By) || (x == t.Cx && y == t.Cy));
     }
 
-    private static uint Quantize(double q) => q > 0 ? (q < 65535 ? (uint)q : 65535u) : 0u;
+    private static ushort Quantize(double q) => q > 0 ? (q < 65535 ? (ushort)q : (ushort)65535) : (ushort)0;
 
     private static uint Spread(uint v)
     {

@@ -156,14 +156,14 @@ public sealed partial class Triangulator
 
     private bool MiddleInside(int a, int b)
     {
-        double mx = (_nodes[a].X + _nodes[b].X) * 0.5, my = (_nodes[a].Y + _nodes[b].Y) * 0.5;
+        double mx = ((double)_nodes[a].X + _nodes[b].X) * 0.5, my = ((double)_nodes[a].Y + _nodes[b].Y) * 0.5;
         bool inside = false;
         int p = a;
         do
         {
             ref var np = ref _nodes[p];
             ref var nq = ref _nodes[np.Next];
-            if ((np.Y > my) != (nq.Y > my) && mx < (nq.X - np.X) * (my - np.Y) / (nq.Y - np.Y) + np.X)
+            if ((np.Y > my) != (nq.Y > my) && mx < ((double)nq.X - np.X) * (my - np.Y) / ((double)nq.Y - np.Y) + np.X)
                 inside = !inside;
             p = np.Next;
         } while (p != a);
@@ -178,7 +178,7 @@ public sealed partial class Triangulator
         do
         {
             int q = _nodes[p].Next == to ? from : _nodes[p].Next;
-            sum += _nodes[p].X * _nodes[q].Y - _nodes[q].X * _nodes[p].Y;
+            sum += (double)_nodes[p].X * _nodes[q].Y - (double)_nodes[q].X * _nodes[p].Y;
             p = q;
         } while (p != from);
         return sum;

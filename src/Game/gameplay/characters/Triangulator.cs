@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace TurfRun.Game;
 
@@ -40,24 +41,41 @@ public sealed partial class Triangulator
 
     private struct Node
     {
-        public double X, Y;
+        // Every coordinate comes in as a float (a ring point or a crossing point) and every test
+        // works in doubles, which hold any float exactly: floats keep the node small, and so the
+        // ring of a large territory close at hand in memory.
+        public float X, Y;
         public int Source;
         public int Prev, Next;
-        public uint Qx, Qy;
         public int Slot;
+        public ushort Qx, Qy;
         public bool Live, Queued, Late, Convex;
     }
 
-    // The triangle of an ear candidate and its bounding box.
-    private readonly struct Corner(double ax, double ay, double bx, double by, double cx, double cy)
+    // The triangle of an ear candidate, and its bounding box as (min x, min y, −max x, −max y): a
+    // point (x, y, −x, −y) lies in the box when it is at least the box in every lane, which one
+    // vector compare tells without a branch per side.
+    private readonly struct Corner
     {
-        public readonly double Ax = ax, Ay = ay, Bx = bx, By = by, Cx = cx, Cy = cy;
-        public readonly double MinX = Min3(ax, bx, cx), MinY = Min3(ay, by, cy);
-        public readonly double MaxX = Max3(ax, bx, cx), MaxY = Max3(ay, by, cy);
+        public readonly double Ax, Ay, Bx, By, Cx, Cy;
+        public readonly Vector128<float> Box;
 
-        private static double Min3(double a, double b, double c) => a < b ? (a < c ? a : c) : (b < c ? b : c);
+        public Corner(in Node a, in Node b, in Node c)
+        {
+            (Ax, Ay, Bx, By, Cx, Cy) = (a.X, a.Y, b.X, b.Y, c.X, c.Y);
+            Box = Vector128.MinNative(Vector128.MinNative(BoxLanes(in a.X), BoxLanes(in b.X)), BoxLanes(in c.X));
+        }
 
-        private static double Max3(double a, double b, double c) => a > b ? (a > c ? a : c) : (b > c ? b : c);
+        /// <summary>(x, y, −x, −y) of the point whose x is at <paramref name="x"/>, its y right after.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Vector128<float> BoxLanes(ref readonly float x)
+        {
+            var xy = Vector128.CreateScalarUnsafe(Unsafe.As<float, double>(ref Unsafe.AsRef(in x))).AsSingle();
+            return Vector128.Shuffle(xy, Vector128.Create(0, 1, 0, 1)) ^ Vector128.Create(0f, 0f, -0f, -0f);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public bool Holds(Vector128<float> lanes) => Vector128.GreaterThanOrEqualAll(lanes, Box);
     }
 
     private readonly Vector2[] _points;
@@ -304,7 +322,7 @@ public sealed partial class Triangulator
     {
         ref var b = ref _nodes[ear];
         int a = b.Prev, c = b.Next;
-        var t = new Corner(_nodes[a].X, _nodes[a].Y, b.X, b.Y, _nodes[c].X, _nodes[c].Y);
+        var t = new Corner(in _nodes[a], in b, in _nodes[c]);
         if (Cross(t.Ax, t.Ay, t.Bx, t.By, t.Cx, t.Cy) <= 0) return false;
         for (int p = _nodes[c].Next; p != a; p = _nodes[p].Next)
             if (Blocks(p, a, ear, c, in t)) return false;
@@ -322,8 +340,8 @@ public sealed partial class Triangulator
         if (p == a || p == b || p == c) return false;
         ref var node = ref _nodes[p];
         if (!node.Live) return false;
+        if (!t.Holds(Corner.BoxLanes(in node.X))) return false;
         double x = node.X, y = node.Y;
-        if ((x < t.MinX) | (x > t.MaxX) | (y < t.MinY) | (y > t.MaxY)) return false;
         if (Cross(t.Ax, t.Ay, t.Bx, t.By, x, y) < 0 || Cross(t.Bx, t.By, t.Cx, t.Cy, x, y) < 0 || Cross(t.Cx, t.Cy, t.Ax, t.Ay, x, y) < 0)
             return false;
         if ((x == t.Ax && y == t.Ay) || (x == t.Bx && y == t.By) || (x == t.Cx && y == t.Cy)) return false;
@@ -341,8 +359,8 @@ public sealed partial class Triangulator
         ref var na = ref _nodes[a];
         ref var nb = ref _nodes[b];
         ref var nc = ref _nodes[c];
-        float e1x = (float)nb.X - (float)nc.X, e1z = (float)nb.Y - (float)nc.Y;
-        float e2x = (float)na.X - (float)nc.X, e2z = (float)na.Y - (float)nc.Y;
+        float e1x = nb.X - nc.X, e1z = nb.Y - nc.Y;
+        float e2x = na.X - nc.X, e2z = na.Y - nc.Y;
         if (e1z * e2x - e1x * e2z <= 0) return;
         if (_indexCount + 3 > _indices.Length) Array.Resize(ref _indices, _indices.Length * 2);
         _indices[_indexCount++] = nc.Source;
