@@ -19,7 +19,6 @@ public sealed partial class Triangulator
     private Vector2[] _heldPoint = new Vector2[64];
     private int[] _heldNode = new int[64];
     private int[] _heldCell = new int[64];
-    private Vector2[] _sortedPoint = new Vector2[64];
     private int[] _sortedNode = new int[64];
     private int[] _sortedCell = new int[64];
     private int _heldCount, _emptyCount;
@@ -34,7 +33,6 @@ public sealed partial class Triangulator
         _heldPoint = new Vector2[n];
         _heldNode = new int[n];
         _heldCell = new int[n];
-        _sortedPoint = new Vector2[n];
         _sortedNode = new int[n];
         _sortedCell = new int[n];
     }
@@ -43,6 +41,8 @@ public sealed partial class Triangulator
     // ring) gets its own, so a scan never meets vertices of another ring.
     private void IndexRing(int start)
     {
+        // The ring has no more vertices than there are nodes.
+        EnsureHashRoom(_nodeCount);
         _heldCount = 0;
         _emptyCount = 0;
         _lateReflexCount = 0;
@@ -54,11 +54,7 @@ public sealed partial class Triangulator
             node.Late = false;
             count++;
             node.Convex = Cross(node.Prev, p, node.Next) > 0;
-            if (!node.Convex)
-            {
-                EnsureHashRoom(_heldCount + 1);
-                _sortedNode[_heldCount++] = p;
-            }
+            if (!node.Convex) _sortedNode[_heldCount++] = p;
             p = node.Next;
         } while (p != start);
 
@@ -133,7 +129,7 @@ public sealed partial class Triangulator
         _emptyCount = 0;
 
         int level = _cellLevel;
-        while (level > 1 && 1L << (2 * level) > 8L * kept) level--;
+        while (level > 1 && 1L << (2 * level) > 2L * kept) level--;
         int cells = SetCellLevel(level);
         int drop = 2 * (_heldLevel - level);
         int at = 0;

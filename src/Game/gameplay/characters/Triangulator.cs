@@ -145,7 +145,6 @@ public sealed partial class Triangulator
         // Sized for the ring at once, so a fresh triangulator does not grow its buffers step by step.
         EnsureNodes(n);
         if (_indices.Length < 3 * n) _indices = new int[3 * n];
-        if (_hashed) EnsureHashRoom(n);
         // The ring's centroid first, then the middle of its box.
         bool simple = IsStarShaped(points, twiceArea, momentX / (3 * twiceArea), momentY / (3 * twiceArea))
             || IsStarShaped(points, twiceArea, (minX + maxX) / 2, (minY + maxY) / 2);
