@@ -35,6 +35,13 @@ public sealed class TrailRenderer : Component
         Version++;
     }
 
+    /// <summary>Makes room for the points of the next <paramref name="distance"/> the object moves, ahead of the frames that record them.</summary>
+    public void MakeRoom(float distance)
+    {
+        if (MinVertexDistance <= 0f || !(distance > 0f)) return;
+        _points.EnsureCapacity(_points.Count + (int)MathF.Ceiling(distance / MinVertexDistance) + 1);
+    }
+
     /// <summary>The point the ribbon would lay for the object where it stands now.</summary>
     public Vector3 Head => Transform.Position + Offset;
 

@@ -21,6 +21,7 @@ public abstract partial class Character
     {
         _isCheckingJumping = true;
         _anim?.SetTrigger("Jump");
+        MakeTrailRoom(FallCheckSeconds);
         StartRoutine(CheckingJumpRoutine());
     }
 

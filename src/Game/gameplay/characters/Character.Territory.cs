@@ -68,6 +68,8 @@ public abstract partial class Character
     // The rival loses the side of its territory that the trail's points inside it cut off.
     private void CutRival(Character rival)
     {
+        // A rival that died on the way has no territory left to cut.
+        if (!rival.areaMeshFilter.IsAlive()) return;
         var polygon = TerritoryPolygon.Vertices2D(rival.AreaVertices, ref _flatRival);
         _cutPoints.Clear();
         foreach (var point in newAreaVertices)
@@ -85,6 +87,8 @@ public abstract partial class Character
         {
             if (!_isCheckingJumping) _stackContainer?.SetBlockOnGround();
             distanceRun = 0f;
+            // The next block comes after as much running again.
+            if (speed > 0f) MakeTrailRoom(_minDistanceSetBlock / speed);
         }
 
         // Both tests compare with p itself, not the lowered point, as the trail always has.

@@ -8,9 +8,13 @@ namespace TurfRun.Game;
 public abstract partial class Character
 {
     private const float TrailSphereRadiusShare = 0.2f;
-    // Long trails stay below these; the runner makes them with itself, so running out allocates nothing.
+    // Most trails stay below these, made with the runner; a longer one gets its room ahead (MakeTrailRoom).
     private const int TrailPointCapacity = 1024;
     private const int PrefilledTrailSpheres = 128;
+    // The room made for the next stretch covers this many times the ground it would cover at
+    // today's velocity: the body may still speed up, a rival may push it.
+    private const float StretchMargin = 2f;
+    private const int EndPoints = 2;
 
     // Spheres of earlier trails, switched off, waiting to be laid again.
     private readonly Stack<SphereCollider> _spareTrailColls = new(PrefilledTrailSpheres);
@@ -38,15 +42,39 @@ public abstract partial class Character
         if (m >= 2) trailColls[m - 2].Enabled = true;
     }
 
-    private void PrefillTrailSpheres()
+    private void PrefillTrailSpheres() => AddSpareTrailSpheres(PrefilledTrailSpheres);
+
+    private void AddSpareTrailSpheres(int count)
     {
-        for (int i = 0; i < PrefilledTrailSpheres; i++)
+        for (int i = 0; i < count; i++)
         {
             var sphere = trailCollidersHolder!.AddComponent<SphereCollider>();
             sphere.IsTrigger = true;
             sphere.Enabled = false;
             _spareTrailColls.Push(sphere);
         }
+    }
+
+    /// <summary>
+    /// Makes room for the trail of the next <paramref name="seconds"/> outside: its spheres, its
+    /// points and the ribbon's. Called when a block is laid or a fall begins, frames that build
+    /// anyway, so a long trail never grows a list or makes a sphere in a frame that builds nothing else.
+    /// </summary>
+    private void MakeTrailRoom(float seconds)
+    {
+        // The body runs faster than its pace: the pace is the push it gets every step, against drag.
+        float velocity = MathF.Max(speed, _rb?.Velocity.Length() ?? 0f);
+        float run = seconds * velocity * StretchMargin;
+        if (!float.IsFinite(run) || run <= 0f) return;
+        float w = TrailWidth;
+        if (w > 0f && trailCollidersHolder.IsAlive())
+        {
+            int spheres = (int)MathF.Ceiling(run / w) + EndPoints;
+            if (_spareTrailColls.Count < spheres) AddSpareTrailSpheres(spheres - _spareTrailColls.Count);
+            trailColls.EnsureCapacity(trailColls.Count + spheres);
+        }
+        if (minPointDistance > 0f) newAreaVertices.EnsureCapacity(newAreaVertices.Count + (int)MathF.Ceiling(run / minPointDistance) + EndPoints);
+        trail?.MakeRoom(run);
     }
 
     private SphereCollider TakeTrailSphere()
