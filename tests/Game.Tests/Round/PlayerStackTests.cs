@@ -13,7 +13,7 @@ public class PlayerStackTests
     [InlineData(10, 1, false)]
     public void The_alarm_starts_below_fifteen_blocks_and_any_gain_ends_it(int laid, int gain, bool alarming)
     {
-        var round = BuiltStack();
+        var round = RoundDriver.WithBuiltStack();
         var stack = round.Stack;
 
         for (int i = 0; i < laid; i++) stack.SetBlockOnGround();
@@ -28,7 +28,7 @@ public class PlayerStackTests
     [Fact]
     public void The_counter_shows_the_blocks_present_above_the_next_block_place()
     {
-        var round = BuiltStack();
+        var round = RoundDriver.WithBuiltStack();
         var stack = round.Stack;
         var counter = stack.GetComponentInChildren<PlayerStackCounter>()!;
         Assert.Equal("20", counter._worldText!.Text);
@@ -59,13 +59,5 @@ public class PlayerStackTests
         round.Step(18);
         Assert.Equal(StackBuilder.AlarmColor.R, fade.Color.R, 2);
         Assert.Equal(StackBuilder.AlarmColor.B, fade.Color.B, 2);
-    }
-
-    private static RoundDriver BuiltStack()
-    {
-        var round = new RoundDriver();
-        Assert.True(round.StepUntil(() => round.Player.IsAlive, 3f));
-        round.StepSeconds(2.5f);
-        return round;
     }
 }

@@ -39,6 +39,15 @@ internal sealed class RoundDriver
 
     public GameHost Host { get; }
 
+    /// <summary>A round whose player is alive with its start stack built and faded in.</summary>
+    public static RoundDriver WithBuiltStack()
+    {
+        var round = new RoundDriver();
+        Assert.True(round.StepUntil(() => round.Player.IsAlive, 3f));
+        round.StepSeconds(2.5f);
+        return round;
+    }
+
     public GameManager Manager => GameManager.gm ?? throw new InvalidOperationException("No round controller.");
     public MainMenu Menu => Manager.mm ?? throw new InvalidOperationException("No menu.");
     public StartPage Home => Scenes.FindFirst<StartPage>(includeInactive: true) ?? throw new InvalidOperationException("No home screen.");

@@ -2,7 +2,10 @@ using TurfRun.Engine;
 
 namespace TurfRun.Game;
 
-/// <summary>Fades a block from its template colour to its owner's, then dresses it in the owner's material.</summary>
+/// <summary>
+/// Fades a block from its template colour to its owner's, then dresses it in the owner's material;
+/// a block its owner takes back from its spares fades again (see <see cref="FadeAgain"/>).
+/// </summary>
 public sealed class BlockColorSetter : Component
 {
     public float _timeToSetColor = 2f;
@@ -12,6 +15,9 @@ public sealed class BlockColorSetter : Component
     private MeshRenderer? _meshRenderer;
     private MeshRenderer? _ownRenderer;
     private MaterialFade? _fade;
+    private Color _startColor;
+    private Action? _dressFinal;
+    private bool _started;
 
     public Color TargetColor
     {
@@ -31,16 +37,40 @@ public sealed class BlockColorSetter : Component
         _ownRenderer = GetComponentInChildren<MeshRenderer>();
         if (_ownRenderer?.Material is not { } template) return;
         _mat = template.Clone();
-        _fade = new MaterialFade(_mat, _timeToSetColor);
-        _fade.SetLink(GameObject).OnComplete(() => SetMaterial(_finalMaterial));
+        _startColor = _mat.Color;
+        _dressFinal = () => SetMaterial(_finalMaterial);
+        _fade = NewFade(_mat);
     }
 
     protected override void Start()
     {
+        _started = true;
         _meshRenderer = _ownRenderer;
         if (_meshRenderer is null || _fade is null) return;
         _meshRenderer.Material = _mat;
         _fade.Begin(_targetColor);
+    }
+
+    /// <summary>
+    /// Starts the fade over from the template colour towards <see cref="TargetColor"/>, for a block
+    /// laid or stacked again. Before its first frame the block's own start does this.
+    /// </summary>
+    public void FadeAgain()
+    {
+        if (!_started || _meshRenderer is null || _mat is null) return;
+        // A tween plays once: the fade still running from the block's last use stops, a new one starts.
+        _fade?.Kill();
+        _mat.Color = _startColor;
+        _meshRenderer.Material = _mat;
+        _fade = NewFade(_mat);
+        _fade.Begin(_targetColor);
+    }
+
+    private MaterialFade NewFade(Material material)
+    {
+        var fade = new MaterialFade(material, _timeToSetColor);
+        fade.SetLink(GameObject).OnComplete(_dressFinal!);
+        return fade;
     }
 
     public void SetMaterial(Material? material)

@@ -5,7 +5,8 @@ namespace TurfRun.Game;
 
 /// <summary>
 /// The block field: a fixed pool of piles used in rotation, each put back somewhere else when taken,
-/// and the loose reward blocks that dying characters drop.
+/// the loose reward blocks that dying characters drop, and the carried and laid blocks that gone
+/// runners left for the others (<see cref="Spares"/>).
 /// </summary>
 public sealed class BlockContainer : Component
 {
@@ -23,6 +24,8 @@ public sealed class BlockContainer : Component
     private int _currentBlockID;
 
     public IReadOnlyList<BlockStack> Piles => _blockStaks;
+
+    public BlockSpares Spares { get; } = new();
 
     /// <summary>Index of the pile the next spawn takes.</summary>
     public int CurrentBlockID => _currentBlockID;

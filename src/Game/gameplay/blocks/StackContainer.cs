@@ -6,7 +6,9 @@ namespace TurfRun.Game;
 
 /// <summary>
 /// The stack of blocks a character carries: built up block by block, one block laid on the ground
-/// per stretch run outside the territory, dropped as reward blocks on death.
+/// per stretch run outside the territory, dropped as reward blocks on death. Blocks taken off the
+/// stack or back from the ground are switched off and kept, and the next block stacked or laid is
+/// one of them: a runner lays and gathers hundreds of blocks a round.
 /// </summary>
 public class StackContainer : Component, IClientEventListener
 {
@@ -33,6 +35,8 @@ public class StackContainer : Component, IClientEventListener
     private readonly List<SceneObject> _stackBlocks = new();
     private readonly List<BlockColorSetter?> _stackBlockColorSetters = new();
     private readonly List<SceneObject> _groundBlocks = new();
+    private readonly Stack<SceneObject> _spareStackBlocks = new();
+    private readonly Stack<SceneObject> _spareGroundBlocks = new();
     private int _targetBlockAmount;
     private bool _isCreateStackBlockRoutineIsRunning;
     protected Vector3 _spawnPos;
@@ -68,6 +72,9 @@ public class StackContainer : Component, IClientEventListener
 
     protected override void OnDestroy()
     {
+        // Laid blocks stand on their own in the scene; the stack's spares go with the stack.
+        foreach (var block in _spareGroundBlocks) Destroy(block);
+        _spareGroundBlocks.Clear();
         var events = GlobalObject<EventManager>.Instance;
         events.UnRegisterClientEventListener(ClientEventType.AddBlocks, this);
         events.UnRegisterClientEventListener(ClientEventType.StartGame, this);
@@ -104,13 +111,24 @@ public class StackContainer : Component, IClientEventListener
         _stackBlocks.RemoveAt(top);
         _stackBlockColorSetters.RemoveAt(top);
         _spawnPos -= _stackSpawnPosAdditionPos;
-        Destroy(block);
+        Keep(block, _spareStackBlocks);
     }
 
     public void SetBlockOnGround()
     {
         if (_groundBlockTemplate is null || _setOnGroundPosition is null || _character is null) return;
-        var block = _groundBlockTemplate.Instantiate(_setOnGroundPosition.Transform.Position, _character.Model.Transform.Rotation);
+        var at = _setOnGroundPosition.Transform.Position;
+        var facing = _character.Model.Transform.Rotation;
+        var block = TakeSpare(_spareGroundBlocks) ?? BlockContainer.Instance?.Spares.TakeLaid();
+        if (block is null)
+        {
+            block = _groundBlockTemplate.Instantiate(at, facing);
+        }
+        else
+        {
+            block.Transform.Position = at;
+            block.Transform.Rotation = facing;
+        }
         Dress(block);
         _setOnGroundEffect?.Play();
         _groundBlocks.Add(block);
@@ -119,7 +137,7 @@ public class StackContainer : Component, IClientEventListener
 
     public void ClearSpawnedBlocks()
     {
-        foreach (var block in _groundBlocks) Destroy(block);
+        foreach (var block in _groundBlocks) Keep(block, _spareGroundBlocks);
         _groundBlocks.Clear();
     }
 
@@ -130,6 +148,25 @@ public class StackContainer : Component, IClientEventListener
             field?.SpawnKillRewardBlock(_stackBlocks[i].Transform.Position);
         _stackParent?.SetActive(false);
         _isDropped = true;
+    }
+
+    /// <summary>
+    /// Leaves every block this stack made, carried, laid or spare, to the field's spares, for the
+    /// runners that come after; for a body about to go. The stack is empty after.
+    /// </summary>
+    public void LeaveBlocksToField()
+    {
+        if (BlockContainer.Instance is not { } field) return;
+        var spares = field.Spares;
+        foreach (var block in _stackBlocks) spares.KeepCarried(block, field.Transform);
+        foreach (var block in _spareStackBlocks) spares.KeepCarried(block, field.Transform);
+        foreach (var block in _groundBlocks) spares.KeepLaid(block);
+        foreach (var block in _spareGroundBlocks) spares.KeepLaid(block);
+        _stackBlocks.Clear();
+        _stackBlockColorSetters.Clear();
+        _spareStackBlocks.Clear();
+        _groundBlocks.Clear();
+        _spareGroundBlocks.Clear();
     }
 
     public void SetAlarmActive(bool isActive)
@@ -167,7 +204,9 @@ public class StackContainer : Component, IClientEventListener
             _targetBlockAmount = StackAmount;
             return;
         }
-        var block = _stackBlockTemplate.Instantiate(_stackParent.Transform);
+        var block = TakeSpare(_spareStackBlocks)
+            ?? BlockContainer.Instance?.Spares.TakeCarried(_stackParent.Transform)
+            ?? _stackBlockTemplate.Instantiate(_stackParent.Transform);
         block.Transform.LocalPosition = _spawnPos;
         _stackBlocks.Add(block);
         _stackBlockColorSetters.Add(Dress(block));
@@ -201,7 +240,26 @@ public class StackContainer : Component, IClientEventListener
         if (setter is null) return null;
         setter.TargetColor = _blockColor;
         setter.FinalMaterial = _character?.SelfMaterial;
+        setter.FadeAgain();
         return setter;
+    }
+
+    private static SceneObject? TakeSpare(Stack<SceneObject> spares)
+    {
+        while (spares.TryPop(out var block))
+        {
+            if (!block.IsAlive()) continue;
+            block.SetActive(true);
+            return block;
+        }
+        return null;
+    }
+
+    private static void Keep(SceneObject block, Stack<SceneObject> spares)
+    {
+        if (!block.IsAlive()) return;
+        block.SetActive(false);
+        spares.Push(block);
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -52,9 +52,11 @@ public abstract partial class Character
         Tweens.MoveYTo(Transform, SinkDepth, _isPlayer ? PlayerSinkSeconds : BotSinkSeconds).OnComplete(DestroyCharacter);
     }
 
-    // The player's runner stays sunk below the arena; a bot goes.
+    // The player's runner stays sunk below the arena; a bot goes, and leaves its blocks to the bots after it.
     private void DestroyCharacter()
     {
-        if (!_isPlayer) Destroy(GameObject);
+        if (_isPlayer) return;
+        _stackContainer?.LeaveBlocksToField();
+        Destroy(GameObject);
     }
 }
