@@ -8,6 +8,14 @@ internal sealed class FrameAllocations
     public long Max { get; private set; }
     public int FramesThatAllocated { get; private set; }
 
+    /// <summary>One empty tally per <see cref="FrameKind"/>, indexed by it.</summary>
+    public static FrameAllocations[] PerKind()
+    {
+        var tallies = new FrameAllocations[FrameKinds.All.Length];
+        for (int i = 0; i < tallies.Length; i++) tallies[i] = new FrameAllocations();
+        return tallies;
+    }
+
     public double Mean => Frames == 0 ? 0 : (double)Bytes / Frames;
 
     public void Add(long bytes)
@@ -24,6 +32,22 @@ internal sealed class FrameAllocations
         Bytes += other.Bytes;
         FramesThatAllocated += other.FramesThatAllocated;
         Max = Math.Max(Max, other.Max);
+    }
+
+    public void Write(BinaryWriter w)
+    {
+        w.Write(Frames);
+        w.Write(Bytes);
+        w.Write(Max);
+        w.Write(FramesThatAllocated);
+    }
+
+    public void Read(BinaryReader r)
+    {
+        Frames = r.ReadInt32();
+        Bytes = r.ReadInt64();
+        Max = r.ReadInt64();
+        FramesThatAllocated = r.ReadInt32();
     }
 
     public override string ToString() => $"{Frames} frames, {Mean:F0} B/frame mean, {Max} B max, {FramesThatAllocated} allocating";

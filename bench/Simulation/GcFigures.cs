@@ -49,6 +49,18 @@ internal sealed class GcFigures
         Pause += other.Pause;
     }
 
+    public void Write(BinaryWriter w)
+    {
+        foreach (int count in _collections) w.Write(count);
+        w.Write(Pause.Ticks);
+    }
+
+    public void Read(BinaryReader r)
+    {
+        for (int g = 0; g < Generations; g++) _collections[g] = r.ReadInt32();
+        Pause = TimeSpan.FromTicks(r.ReadInt64());
+    }
+
     public override string ToString() =>
         $"gen0 {_collections[0]}, gen1 {_collections[1]}, gen2 {_collections[2]} collections, {Pause.TotalMilliseconds:F1} ms paused";
 }

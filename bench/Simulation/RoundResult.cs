@@ -13,9 +13,10 @@ internal sealed class RoundResult
     public double MedianMs { get; set; }
     public double P99Ms { get; set; }
     public double MaxMs { get; set; }
-    public FrameAllocations Steady { get; } = new();
-    public FrameAllocations Blocks { get; } = new();
-    public FrameAllocations Territory { get; } = new();
+    /// <summary>The frames of each kind, indexed by <see cref="FrameKind"/>.</summary>
+    public FrameAllocations[] ByKind { get; } = FrameAllocations.PerKind();
+    /// <summary>The first steady frames that allocated, with their bytes: a rerun of the seed finds them again.</summary>
+    public List<(int Frame, long Bytes)> AllocatingSteadyFrames { get; } = new();
     public GcFigures Gc { get; } = new();
     public int Captures { get; set; }
     public int Cuts { get; set; }
@@ -32,10 +33,5 @@ internal sealed class RoundResult
     /// <summary>The rivals' figures of every round played, the seed's own round first.</summary>
     public List<RivalRound> Rivals { get; } = new();
 
-    public FrameAllocations For(FrameKind kind) => kind switch
-    {
-        FrameKind.Territory => Territory,
-        FrameKind.Blocks => Blocks,
-        _ => Steady,
-    };
+    public FrameAllocations For(FrameKind kind) => ByKind[(int)kind];
 }

@@ -15,6 +15,8 @@ internal sealed class RoundWatch
 
     private readonly RunnerState[] _before = new RunnerState[MaxRunners];
     private readonly StackContainer?[] _stacks = new StackContainer?[MaxRunners];
+    // Dead bots leave the roster at once but their bodies sink a while before they go.
+    private readonly List<Character> _sinking = new(MaxRunners);
     private int _count;
     private int _rebuildFramesLeft;
 
@@ -65,18 +67,35 @@ internal sealed class RoundWatch
                 // Also a rival's rebuild after a cut that took nothing: its mesh and boxes are made again.
                 kind = FrameKind.Territory;
             }
-            if (was.Alive && !now.Alive && !runner.IsPlayer) BotDeaths++;
-            if (kind == FrameKind.Steady && (now.Stack != was.Stack || now.StackTarget != was.StackTarget || now.Laid != was.Laid || now.Alive != was.Alive || now.Falling != was.Falling))
-                kind = FrameKind.Blocks;
+            if (was.Alive && !now.Alive)
+            {
+                if (!runner.IsPlayer)
+                {
+                    BotDeaths++;
+                    if (_sinking.Count < _sinking.Capacity) _sinking.Add(runner);
+                }
+                kind = Max(kind, FrameKind.Death);
+            }
+            if (now.Stack != was.Stack || now.StackTarget != was.StackTarget || now.Laid != was.Laid || now.Alive != was.Alive || now.Falling != was.Falling)
+                kind = Max(kind, FrameKind.Blocks);
+        }
+        for (int i = _sinking.Count - 1; i >= 0; i--)
+        {
+            if (!_sinking[i].IsDestroyed) continue;
+            _sinking.RemoveAt(i);
+            kind = Max(kind, FrameKind.Death);
         }
         if (kind == FrameKind.Territory) _rebuildFramesLeft = ColliderRebuildFrames;
         else if (_rebuildFramesLeft > 0)
         {
             _rebuildFramesLeft--;
-            if (kind == FrameKind.Steady) kind = FrameKind.Territory;
+            kind = Max(kind, FrameKind.Territory);
         }
         return kind;
     }
+
+    /// <summary>The kind a frame is filed under when both happened in it: the later one in <see cref="FrameKind"/>.</summary>
+    public static FrameKind Max(FrameKind a, FrameKind b) => a > b ? a : b;
 
     /// <summary>Counts the runners that joined the roster in this frame; they start in the next one.</summary>
     public int CountSpawns(Character[] runners, int count)

@@ -19,6 +19,7 @@ internal static class SimulatedRound
     private const int SpareFrames = 10 * FramesPerSecond;
     private const float LongRoundBestPercent = 30f;
     private const int MaxRunners = 64;
+    private const int ListedSteadyFrames = 8;
 
     public static RoundResult Play(int seed, int seconds, int bots, out double[] frameMs)
     {
@@ -120,8 +121,12 @@ internal static class SimulatedRound
             var kind = watch.After();
             rivals.Frame(player, FrameTime);
             count = watch.Runners(player, runners);
-            if (watch.CountSpawns(runners, count) > 0 && kind == FrameKind.Steady) kind = FrameKind.Blocks;
+            if (watch.CountSpawns(runners, count) > 0) kind = RoundWatch.Max(kind, FrameKind.Spawn);
+            // The round's end lays out the final board and the buttons that follow it.
+            if (!round.IsPlaying) kind = FrameKind.RoundEnd;
             result.For(kind).Add(bytes);
+            if (kind == FrameKind.Steady && bytes > 0 && result.AllocatingSteadyFrames.Count < ListedSteadyFrames)
+                result.AllocatingSteadyFrames.Add((frame, bytes));
             if (RoundInvariants.Check(runners, count, watch) is { } broken)
             {
                 result.Broken = $"frame {frame}: {broken}";
