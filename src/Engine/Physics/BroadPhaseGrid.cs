@@ -23,12 +23,24 @@ internal sealed class BroadPhaseGrid
     private readonly List<Collider>?[] _dense = new List<Collider>?[DenseWidth * DenseHeight * DenseWidth];
     private readonly List<Collider> _large = new();
     private int _queryMark;
+    private int _cellRoom;
 
     /// <param name="cells">Cells made up front: the table's room and the stock's smallest lists.</param>
     public BroadPhaseGrid(int cells)
     {
         _cells = new Dictionary<long, List<Collider>>(cells);
+        _cellRoom = _cells.EnsureCapacity(cells);
         _stock = new CellStock(cells);
+    }
+
+    /// <summary>
+    /// Tops up the cell lists' stock and gives the cell table room before it fills; called where a
+    /// collider is added, a frame that builds anyway, so play that crowds or spreads does not grow them.
+    /// </summary>
+    public void MakeRoom()
+    {
+        _stock.TopUp();
+        if (_cells.Count > _cellRoom / 4 * 3) _cellRoom = _cells.EnsureCapacity(2 * _cellRoom);
     }
 
     /// <summary>Puts a collider where its refreshed bounds are, moving it when they left its cells.</summary>

@@ -14,16 +14,32 @@ internal sealed class CellStock
     private const int FewerPerSize = 2;
 
     private readonly Stack<List<Collider>>[] _bySize = new Stack<List<Collider>>[Sizes];
+    private readonly int[] _stocked = new int[Sizes];
 
     /// <param name="smallest">How many lists of the smallest size to stock.</param>
     public CellStock(int smallest)
     {
         for (int size = 0; size < Sizes; size++)
         {
-            int stocked = Math.Max(1, smallest >> (FewerPerSize * size));
+            int stocked = _stocked[size] = Math.Max(1, smallest >> (FewerPerSize * size));
             var stack = _bySize[size] = new Stack<List<Collider>>(stocked);
             int room = RoomOf(size);
             for (int i = 0; i < stocked; i++) stack.Push(new List<Collider>(room));
+        }
+    }
+
+    /// <summary>
+    /// Stocks each size that fell below half its first stock back up to it: crowded play (a big
+    /// roster's trails) uses up the larger sizes, and this is called from frames that build anyway.
+    /// </summary>
+    public void TopUp()
+    {
+        for (int size = 0; size < Sizes; size++)
+        {
+            var stack = _bySize[size];
+            if (stack.Count >= _stocked[size] / 2) continue;
+            int room = RoomOf(size);
+            while (stack.Count < _stocked[size]) stack.Push(new List<Collider>(room));
         }
     }
 

@@ -79,6 +79,7 @@ internal sealed class PhysicsWorld
         };
         _addedSinceLook = true;
         _triggers.EnsureRoom(_entryCount);
+        _grid.MakeRoom();
         // Query results grow with the world too, ahead of the step that would fill them.
         if (_near.Capacity < _entryCount / 4)
         {
