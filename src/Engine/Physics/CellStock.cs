@@ -15,6 +15,8 @@ internal sealed class CellStock
 
     private readonly Stack<List<Collider>>[] _bySize = new Stack<List<Collider>>[Sizes];
     private readonly int[] _stocked = new int[Sizes];
+    // Lists of each size out in cells: each may come back when its cell outgrows it.
+    private readonly int[] _outstanding = new int[Sizes];
 
     /// <param name="smallest">How many lists of the smallest size to stock.</param>
     public CellStock(int smallest)
@@ -29,17 +31,21 @@ internal sealed class CellStock
     }
 
     /// <summary>
-    /// Stocks each size that fell below half its first stock back up to it: crowded play (a big
-    /// roster's trails) uses up the larger sizes, and this is called from frames that build anyway.
+    /// Stocks each size that fell below half its first stock back up to it, and gives each size's
+    /// stock room for every list of it out in cells to come back: crowded play (a big roster's
+    /// trails) uses up the larger sizes, and this is called from frames that build anyway.
     /// </summary>
     public void TopUp()
     {
         for (int size = 0; size < Sizes; size++)
         {
             var stack = _bySize[size];
-            if (stack.Count >= _stocked[size] / 2) continue;
-            int room = RoomOf(size);
-            while (stack.Count < _stocked[size]) stack.Push(new List<Collider>(room));
+            if (stack.Count < _stocked[size] / 2)
+            {
+                int room = RoomOf(size);
+                while (stack.Count < _stocked[size]) stack.Push(new List<Collider>(room));
+            }
+            stack.EnsureCapacity(stack.Count + _outstanding[size]);
         }
     }
 
@@ -53,11 +59,19 @@ internal sealed class CellStock
         var larger = size >= 0 && size + 1 < Sizes ? Take(size + 1) : new List<Collider>(full.Capacity * 2);
         larger.AddRange(full);
         full.Clear();
-        if (size >= 0) _bySize[size].Push(full);
+        if (size >= 0)
+        {
+            _bySize[size].Push(full);
+            _outstanding[size]--;
+        }
         return larger;
     }
 
-    private List<Collider> Take(int size) => _bySize[size].TryPop(out var list) ? list : new List<Collider>(RoomOf(size));
+    private List<Collider> Take(int size)
+    {
+        _outstanding[size]++;
+        return _bySize[size].TryPop(out var list) ? list : new List<Collider>(RoomOf(size));
+    }
 
     private static int RoomOf(int size) => SmallestRoom << size;
 
