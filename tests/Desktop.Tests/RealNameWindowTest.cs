@@ -16,7 +16,7 @@ public sealed class RealNameWindowTest : IDisposable
     public void A_number_pasted_typed_erased_and_entered_on_the_keyboard_is_checked()
     {
         var (gear, realName) = Layout();
-        using var game = GameProcess.StartInWindow("--adverts", "none", "--window", $"{Width}x{Height}", "--frames", "900",
+        using var game = GameProcess.StartInWindow("--adverts", "none", "--window", $"{Width}x{Height}", "--frames", "1800",
             "--data-dir", Path.Combine(_folder, "data"));
         Assert.True(game.WaitForLine(FirstIn.LoadingLine), game.Output);
         Thread.Sleep(1500);
@@ -36,11 +36,19 @@ public sealed class RealNameWindowTest : IDisposable
         Assert.Contains("最后一位数是X", game.Output);
     }
 
-    // xclip keeps serving the clipboard from a process of its own until another program takes it.
+    // xclip serves the clipboard from a process of its own until another program takes it or the
+    // screen ends. It takes the clipboard a moment after it is started, so the text is read back
+    // before the game is asked to paste: a paste that came first would find it empty.
     private static bool CopyToClipboard(GameProcess game, string text)
     {
-        var (exitCode, _) = game.RunOnScreen("sh", "-c", $"printf %s '{text}' | xclip -selection clipboard -loops 1 >/dev/null 2>&1 & sleep 0.3");
-        return exitCode == 0;
+        if (game.RunOnScreen("sh", "-c", $"printf %s '{text}' | xclip -selection clipboard >/dev/null 2>&1 &").ExitCode != 0) return false;
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (game.RunOnScreen("sh", "-c", "xclip -selection clipboard -o 2>/dev/null").Output == text) return true;
+            Thread.Sleep(100);
+        }
+        return false;
     }
 
     private static bool WaitForShown(GameProcess game, int panels)

@@ -11,6 +11,9 @@ namespace TurfRun.Desktop.Devices;
 internal static class KeyboardText
 {
     private static readonly StringBuilder Typed = new();
+    // A quick chord can put its Ctrl (or ⌘) in one frame and its V, with the Ctrl already let go,
+    // in the next: a chord key held or pressed in a frame still counts for the frame after it.
+    private static bool _chordLeftOver;
 
     public static void Read(ref InputSnapshot snapshot)
     {
@@ -18,14 +21,17 @@ internal static class KeyboardText
             if (code <= 0x10FFFF && !(code is >= 0xD800 and <= 0xDFFF)) Typed.Append(char.ConvertFromUtf32(code));
         // The queue of pressed keys keeps a press shorter than a frame, a quick Ctrl+V chord too;
         // Enter travels as a typed line break.
-        bool chord = ChordKeyHeld();
+        bool held = ChordKeyHeld();
+        bool chord = held || _chordLeftOver;
+        bool chordPressed = false;
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (IsChordKey(key)) chord = true;
+            if (IsChordKey(key)) chord = chordPressed = true;
             else if (key == KeyboardKey.V && chord) Typed.Append(Raylib.GetClipboardText_() ?? "");
             else if (key is KeyboardKey.Enter or KeyboardKey.KpEnter) Typed.Append('\n');
             else if (key == KeyboardKey.Backspace) snapshot.Backspaces++;
         }
+        _chordLeftOver = chordPressed || held;
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) snapshot.Backspaces++;
         if (Typed.Length == 0) return;
         snapshot.TypedText = Typed.ToString();
