@@ -21,8 +21,6 @@ public static class RoundSimulation
     private const double FrameBudgetMs = 2.0;
     private const double LongRoundBudgetSeconds = 1.0;
     private const int LongRoundSeconds = 120;
-    private const int WarmUpSeconds = 120;
-    private const int WarmUpRounds = 2;
     private const int ListedSeeds = 10;
 
     public static int Run(string[] args)
@@ -32,9 +30,7 @@ public static class RoundSimulation
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         if (options.Jobs > 1) return SimulationJobs.Run(options, Console.Out, Console.Error);
 
-        // Rounds nobody reads first, long enough for the runtime to finish optimising the hot code,
-        // so the first measured round runs what the others run.
-        for (int w = 1; w <= WarmUpRounds; w++) SimulatedRound.Play(options.Seed - w, WarmUpSeconds, options.Bots, out _);
+        Console.WriteLine(WarmUp.Describe(WarmUp.Play(options.Seed, options.Bots)));
 
         var rivals = new List<RivalRound>();
         var figures = new SimulationFigures();
@@ -71,10 +67,11 @@ public static class RoundSimulation
         if (f.AllocatingSteady.Count > 0)
             Console.WriteLine($"  seeds with an allocating steady frame (the first one): {string.Join(", ", f.AllocatingSteady.Take(ListedSeeds).Select(a => $"{a.Seed} frame {a.Frame} {a.Bytes} B"))}{(f.AllocatingSteady.Count > ListedSeeds ? ", …" : "")}");
         Console.WriteLine($"  collections:      {gc}");
+        Console.WriteLine($"  frames over {RoundResult.SlowFrameMs} ms: {f.SlowFrames} in {f.RoundsWithSlowFrames} of {f.Rounds} rounds, {f.SlowCompilingFrames} of them compiling code; {f.CompilingFrames} frames compiled code on the game's thread");
         Console.WriteLine($"  slowest round, scaled to {LongRoundSeconds} s of play: {f.WorstRound:F3} s (seed {f.WorstSeed}); {f.RoundsOverBudget} of {f.Rounds} rounds at {LongRoundBudgetSeconds} s or more");
         Console.WriteLine($"  {options.Bots} bots: spawn placement {100 * f.PlacingSeconds / Math.Max(f.SimulatedSeconds, 1e-9):F1} % of the simulated time, {f.PlacesGivenUp} spawns found no room on the arena");
         Console.WriteLine($"Targets: p99 under {FrameBudgetMs} ms {Verdict(p99 < FrameBudgetMs)}; {LongRoundSeconds} s round under {LongRoundBudgetSeconds} s {Verdict(f.WorstRound < LongRoundBudgetSeconds)}; " +
-                          $"0 B per steady frame {Verdict(f.Steady.Bytes == 0)}; no gen1/gen2 collection {Verdict(gc.YoungOnly)}; rules kept {Verdict(f.Broken == 0)}");
+                          $"0 B per steady frame {Verdict(f.Steady.Bytes == 0)}; no frame over {RoundResult.SlowFrameMs} ms {Verdict(f.SlowFrames == 0)}; no gen1/gen2 collection {Verdict(gc.YoungOnly)}; rules kept {Verdict(f.Broken == 0)}");
     }
 
     private static void PrintKinds(FrameAllocations[] byKind)
@@ -88,7 +85,7 @@ public static class RoundSimulation
     {
         Console.WriteLine($"Seed {r.Seed}: {r.PlayedSeconds:F1} s played in {r.Endings.Count} round(s), {r.Frames} frames simulated in {r.SimulatedSeconds:F3} s ({r.WallSeconds:F3} s with checks)");
         Console.WriteLine($"  rounds: {string.Join("; ", r.Endings)}");
-        Console.WriteLine($"  frame median {r.MedianMs:F3} ms, p99 {r.P99Ms:F3} ms, max {r.MaxMs:F3} ms");
+        Console.WriteLine($"  frame median {r.MedianMs:F3} ms, p99 {r.P99Ms:F3} ms, max {r.MaxMs:F3} ms; {r.SlowFrames} frames over {RoundResult.SlowFrameMs} ms ({r.SlowCompilingFrames} compiling code)");
         PrintKinds(r.ByKind);
         if (r.AllocatingSteadyFrames.Count > 0)
             Console.WriteLine($"  steady frames that allocated: {string.Join(", ", r.AllocatingSteadyFrames.Select(f => $"frame {f.Frame} {f.Bytes} B"))}");

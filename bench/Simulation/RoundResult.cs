@@ -13,6 +13,11 @@ internal sealed class RoundResult
     public double MedianMs { get; set; }
     public double P99Ms { get; set; }
     public double MaxMs { get; set; }
+    /// <summary>Frames in which the game's thread compiled code (a first call, or a loop recompiled while it ran).</summary>
+    public int CompilingFrames { get; private set; }
+    /// <summary>Frames over <see cref="SlowFrameMs"/>, and how many of them compiled code.</summary>
+    public int SlowFrames { get; private set; }
+    public int SlowCompilingFrames { get; private set; }
     /// <summary>The frames of each kind, indexed by <see cref="FrameKind"/>.</summary>
     public FrameAllocations[] ByKind { get; } = FrameAllocations.PerKind();
     /// <summary>The first steady frames that allocated, with their bytes: a rerun of the seed finds them again.</summary>
@@ -33,5 +38,15 @@ internal sealed class RoundResult
     /// <summary>The rivals' figures of every round played, the seed's own round first.</summary>
     public List<RivalRound> Rivals { get; } = new();
 
+    public const double SlowFrameMs = 3.0;
+
     public FrameAllocations For(FrameKind kind) => ByKind[(int)kind];
+
+    public void NoteFrame(double ms, bool compiled)
+    {
+        if (compiled) CompilingFrames++;
+        if (ms <= SlowFrameMs) return;
+        SlowFrames++;
+        if (compiled) SlowCompilingFrames++;
+    }
 }

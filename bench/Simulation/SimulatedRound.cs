@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using TurfRun.Engine;
 using TurfRun.Game;
 
@@ -104,10 +105,12 @@ internal static class SimulatedRound
             long placingBefore = roster?.PlacementTicks ?? 0;
             int givenUpBefore = roster?.PlacesWithoutRoom ?? 0;
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            long compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
             long start = Stopwatch.GetTimestamp();
             host.Step();
             long ticks = Stopwatch.GetTimestamp() - start;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            bool compiled = JitInfo.GetCompiledMethodCount(currentThread: true) > compiledBefore;
             if (roster is not null)
             {
                 result.PlacementSeconds += (roster.PlacementTicks - placingBefore) / (double)Stopwatch.Frequency;
@@ -117,6 +120,7 @@ internal static class SimulatedRound
 
             simulatedTicks += ticks;
             frameMs[frame++] = ticks * ticksToMs;
+            result.NoteFrame(ticks * ticksToMs, compiled);
             result.Frames = frame;
             var kind = watch.After();
             rivals.Frame(player, FrameTime);

@@ -8,7 +8,7 @@ namespace TurfRun.Bench;
 internal sealed class SimulationFigures
 {
     private const int LongRoundSeconds = 120;
-    private const int Version = 1;
+    private const int Version = 2;
 
     public List<double> FrameMs { get; } = new();
     public FrameAllocations[] ByKind { get; } = FrameAllocations.PerKind();
@@ -23,6 +23,11 @@ internal sealed class SimulationFigures
     public double SimulatedSeconds { get; private set; }
     public int PlacesGivenUp { get; private set; }
     public int Broken { get; private set; }
+    /// <summary>Rounds with a frame over <see cref="RoundResult.SlowFrameMs"/>; those frames, and how many of them compiled code.</summary>
+    public int RoundsWithSlowFrames { get; private set; }
+    public int SlowFrames { get; private set; }
+    public int SlowCompilingFrames { get; private set; }
+    public int CompilingFrames { get; private set; }
     /// <summary>Seeds with a steady frame that allocated, with the first such frame and its bytes.</summary>
     public List<(int Seed, int Frame, long Bytes)> AllocatingSteady { get; } = new();
 
@@ -45,6 +50,10 @@ internal sealed class SimulationFigures
         PlacingSeconds += result.PlacementSeconds;
         SimulatedSeconds += result.SimulatedSeconds;
         PlacesGivenUp += result.PlacesGivenUp;
+        if (result.SlowFrames > 0) RoundsWithSlowFrames++;
+        SlowFrames += result.SlowFrames;
+        SlowCompilingFrames += result.SlowCompilingFrames;
+        CompilingFrames += result.CompilingFrames;
         if (result.AllocatingSteadyFrames.Count > 0)
         {
             var (frame, bytes) = result.AllocatingSteadyFrames[0];
@@ -68,6 +77,10 @@ internal sealed class SimulationFigures
         PlacingSeconds += part.PlacingSeconds;
         SimulatedSeconds += part.SimulatedSeconds;
         PlacesGivenUp += part.PlacesGivenUp;
+        RoundsWithSlowFrames += part.RoundsWithSlowFrames;
+        SlowFrames += part.SlowFrames;
+        SlowCompilingFrames += part.SlowCompilingFrames;
+        CompilingFrames += part.CompilingFrames;
         AllocatingSteady.AddRange(part.AllocatingSteady);
     }
 
@@ -87,6 +100,10 @@ internal sealed class SimulationFigures
         w.Write(SimulatedSeconds);
         w.Write(PlacesGivenUp);
         w.Write(Broken);
+        w.Write(RoundsWithSlowFrames);
+        w.Write(SlowFrames);
+        w.Write(SlowCompilingFrames);
+        w.Write(CompilingFrames);
         w.Write(AllocatingSteady.Count);
         foreach (var (seed, frame, bytes) in AllocatingSteady)
         {
@@ -115,6 +132,10 @@ internal sealed class SimulationFigures
         f.SimulatedSeconds = r.ReadDouble();
         f.PlacesGivenUp = r.ReadInt32();
         f.Broken = r.ReadInt32();
+        f.RoundsWithSlowFrames = r.ReadInt32();
+        f.SlowFrames = r.ReadInt32();
+        f.SlowCompilingFrames = r.ReadInt32();
+        f.CompilingFrames = r.ReadInt32();
         int listed = r.ReadInt32();
         for (int i = 0; i < listed; i++) f.AllocatingSteady.Add((r.ReadInt32(), r.ReadInt32(), r.ReadInt64()));
         return f;
