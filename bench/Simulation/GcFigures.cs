@@ -20,17 +20,6 @@ internal sealed class GcFigures
     /// <summary>No generation-1 or generation-2 collection happened.</summary>
     public bool YoungOnly => _collections[1] == 0 && _collections[2] == 0;
 
-    /// <summary>
-    /// Collects what the set-up left (the previous round's world, this round's scene load) before
-    /// play is watched, so the collections counted are play's own and not the launch's.
-    /// </summary>
-    public static void CollectSetUpGarbage()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-    }
-
     public void BeforeFrame()
     {
         for (int g = 0; g < Generations; g++) _before[g] = GC.CollectionCount(g);

@@ -71,7 +71,6 @@ internal static class SimulatedRound
         var watch = new RoundWatch();
         var rivals = new RivalsWatch();
         rivals.Begin(result.Seed, player);
-        GcFigures.CollectSetUpGarbage();
         double ticksToMs = 1000.0 / Stopwatch.Frequency;
         long simulatedTicks = 0;
         long wallStart = Stopwatch.GetTimestamp();

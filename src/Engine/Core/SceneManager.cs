@@ -48,6 +48,10 @@ internal sealed class SceneManager
         UnloadAll();
         // The old scene says goodbye before the new one wakes.
         _world.FinishDestroyedNow();
+        // The old scene is garbage now, most of it old enough to sit in the collector's older
+        // generations. Collecting it here, where a load stops the game anyway, spares play the
+        // long full collections it would otherwise meet every few rounds.
+        GC.Collect();
         var scene = AddLoaded(new Scene(name, index));
         _active = scene;
         _building.Push(scene);

@@ -176,6 +176,24 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_load_frees_the_memory_of_the_scene_it_replaces()
+    {
+        Scenes.Register("Old", _ => new SceneObject("level"));
+        Scenes.Register("New", _ => new SceneObject("next"));
+        Scenes.Load("Old");
+        _host.Step();
+        var level = WeakLevel();
+
+        Scenes.Load("New");
+
+        // No collection asked for here: the load itself must have swept the old scene away.
+        Assert.False(level.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference WeakLevel() => new(Scenes.FindObject("level")!);
+
+    [Fact]
     public void An_asynchronous_load_completes_at_the_next_frame()
     {
         Scenes.Register("Next", _ => Add(new SceneObject("n"), "N"));
