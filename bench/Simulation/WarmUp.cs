@@ -1,4 +1,5 @@
 using System.Runtime;
+using TurfRun.Game;
 
 namespace TurfRun.Bench;
 
@@ -23,6 +24,8 @@ internal static class WarmUp
         long firstCompiled = 0, lastCompiled = 0;
         RoundResult? first = null;
         int rounds = 0;
+        // What the start-up scene sets going beside the game before the first round.
+        TerritoryWarmUp.Run();
         while (rounds < MaxRounds && (rounds < MinRounds || lastCompiled > 0))
         {
             rounds++;

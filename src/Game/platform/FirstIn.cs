@@ -5,8 +5,8 @@ namespace TurfRun.Game;
 
 /// <summary>
 /// The start-up scene's component: connects the game to the host SDK bridge, asks once per
-/// process for the login and a splash advert, counts the day as a log-in day when it is one, and
-/// after a short wait loads the gameplay scene.
+/// process for the login and a splash advert, counts the day as a log-in day when it is one, sets
+/// the territory code warming up beside the game, and after a short wait loads the gameplay scene.
 /// </summary>
 public sealed class FirstIn : Component, IClientEventListener
 {
@@ -37,6 +37,7 @@ public sealed class FirstIn : Component, IClientEventListener
         }
 
         SetData();
+        TerritoryWarmUp.Begin();
         StartRoutine(WaitLoad());
     }
 
