@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace TurfRun.Engine;
 
@@ -41,22 +42,42 @@ public class Transform
     public Transform GetChild(int index) => _children[index];
     public IReadOnlyList<Transform> Children => _children;
 
+    // A setter given what it already holds changes nothing and tells nobody, so a collider set to its
+    // own place is not placed again. Bits are compared: 0 turned into -0 is a change.
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set
+        {
+            if (Same(value, _localPosition)) return;
+            _localPosition = value;
+            MarkDirty();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            // Normalising a unit rotation again can move its last bits, so the held value given back counts as unchanged too.
+            if (Same(value, _localRotation)) return;
+            var normalised = Quaternion.Normalize(value);
+            if (Same(normalised, _localRotation)) return;
+            _localRotation = normalised;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set
+        {
+            if (Same(value, _localScale)) return;
+            _localScale = value;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -257,6 +278,10 @@ public class Transform
     }
 
     internal void DetachChild(Transform child) => _children.Remove(child);
+
+    private static bool Same(Vector3 a, Vector3 b) => a.AsVector128().AsInt32() == b.AsVector128().AsInt32();
+
+    private static bool Same(Quaternion a, Quaternion b) => a.AsVector128().AsInt32() == b.AsVector128().AsInt32();
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;
 }

@@ -71,10 +71,7 @@ public abstract partial class Character
             areaOutlineMeshRend.Enabled = false;
             return;
         }
-        // Only a real change moves it: a move re-places every collider under the territory, its
-        // mesh collider and boundary boxes included, which a large territory feels.
-        var lift = new Vector3(0f, DrawOrderSlot() * DrawOrderLift, 0f);
-        if (areaMeshRend.Transform.Position != lift) areaMeshRend.Transform.Position = lift;
+        areaMeshRend.Transform.Position = new Vector3(0f, DrawOrderSlot() * DrawOrderLift, 0f);
         float m = GameManager.gm?.AreaColorMultiplier ?? 1f;
         areaMeshRend.Material = Materials.Diffuse(Name + "Area", new Color(_color.R * m, _color.G * m, _color.B * m, 1f));
         areaOutlineMeshRend.Material = Materials.Diffuse(Name + "AreaOutline",
