@@ -24,9 +24,12 @@ internal sealed class BotField
         {
             new SceneObject("GameManager").AddComponent<GameManager>();
             ArenaBuilder.Build().RadiusGameArea = arenaRadius;
+            // A field that lays no piles of its own (switched off, it never starts), holding the given blocks.
+            var field = new SceneObject("Field");
+            field.AddComponent<BlockContainer>().Enabled = false;
             foreach (var at in blocks)
             {
-                var block = new SceneObject("Block");
+                var block = new SceneObject("Block", field);
                 block.Transform.Position = at;
                 block.AddComponent<Block>();
             }

@@ -27,6 +27,9 @@ public sealed class BlockContainer : Component
 
     public BlockSpares Spares { get; } = new();
 
+    /// <summary>The piles' and reward blocks that stand switched on.</summary>
+    public LiveBlocks Live { get; } = new();
+
     /// <summary>Index of the pile the next spawn takes.</summary>
     public int CurrentBlockID => _currentBlockID;
 

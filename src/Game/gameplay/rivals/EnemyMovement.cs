@@ -27,11 +27,6 @@ public sealed class EnemyMovement : Character
     private Vector3 _previousVector;
     private float _currentAdditionAngle;
 
-    // Room for every pile and the reward blocks of several deaths, so the search allocates nothing.
-    private const int BlockSearchCapacity = 128;
-
-    private readonly List<Block> _blocks = new(BlockSearchCapacity);
-
     /// <summary>The point the bot is heading for.</summary>
     public Vector3 TargetPos => _targetPos;
 
@@ -129,20 +124,8 @@ public sealed class EnemyMovement : Character
     {
         if ((_stackContainer?.StackAmount ?? 0) > _minBlocksAmount) return;
         var p = Transform.Position;
-        float best = NoBlockDistance;
-        var bestPoint = Vector3.Zero;
-        // Piles and reward blocks, wherever they are in the loaded scenes.
-        Scenes.FindAll(_blocks);
-        foreach (var block in _blocks)
-        {
-            var at = block.Transform.Position;
-            float d = Vector3.Distance(p, at);
-            if (d >= best) continue;
-            best = d;
-            bestPoint = at;
-        }
-        _blocks.Clear();
-        _targetPos = new Vector3(bestPoint.X, p.Y, bestPoint.Z);
+        var nearest = BlockContainer.Instance?.Live.Nearest(p, NoBlockDistance) ?? Vector3.Zero;
+        _targetPos = new Vector3(nearest.X, p.Y, nearest.Z);
     }
 
     private Vector3 RandomArenaPoint()
