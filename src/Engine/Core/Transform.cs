@@ -25,6 +25,10 @@ public class Transform
 
     private int _version;
 
+    // The physics world's bookkeeping: colliders on this object, and whether it is listed as moved.
+    internal int ColliderCount;
+    internal bool ListedAsMoved;
+
     /// <summary>Rises on every change of this transform's world placement, for caches kept elsewhere.</summary>
     public int Version
     {
@@ -240,8 +244,8 @@ public class Transform
     {
         if (_unseen) return;
         _version++;
-        // Lets a physics query skip its look over every collider while nothing has moved.
-        if (GameObject is { } owner) owner.World.Physics.PlacementChanges++;
+        // The physics world looks only at the colliders whose placement changed.
+        if (ColliderCount > 0) GameObject.World.Physics.Moved(this);
         bool wasDirty = _worldDirty;
         _worldDirty = true;
         // Set before the children are marked, so a read from a handler below clears it again.

@@ -28,6 +28,8 @@ public abstract class Collider : Component
     // The physics world's entry for this collider, and whether it is waiting for a look.
     internal int PollIndex = -1;
     internal bool IsFlagged;
+    // The physics world's mark of the look that has already listed this collider.
+    internal int LookMark;
 
     /// <summary>A trigger reports overlaps and never pushes anything.</summary>
     public bool IsTrigger { get; set; }

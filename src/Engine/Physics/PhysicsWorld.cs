@@ -26,6 +26,12 @@ internal sealed class PhysicsWorld
     private PollEntry[] _entries;
     private int _entryCount;
     private readonly List<Collider> _flagged;
+    // Transforms holding colliders whose placement changed since the last look, each listed once,
+    // and the entries a look goes through, in entry order: a step looks only at what moved.
+    private readonly List<Transform> _moved;
+    private int[] _toLook;
+    private int _toLookCount;
+    private int _lookMark;
     private readonly List<Collider> _subtree = new();
     private readonly List<RigidBody> _bodies;
     private readonly List<Collider> _movers;
@@ -45,16 +51,15 @@ internal sealed class PhysicsWorld
         int room = Math.Max(1, capacities.Colliders);
         _entries = new PollEntry[room];
         _flagged = new List<Collider>(room / 4);
+        _moved = new List<Transform>(room);
+        _toLook = new int[room];
         _bodies = new List<RigidBody>(room / 4);
         _movers = new List<Collider>(room / 4);
         _sleepers = new List<RigidBody>(room / 4);
         _grid = new BroadPhaseGrid(capacities.GridCells);
     }
 
-    /// <summary>Rises whenever a transform's placement changes anywhere in the world.</summary>
-    internal int PlacementChanges;
-    // What the last look over every collider saw: the placement count, and whether colliders came since.
-    private int _lookedAtPlacements = -1;
+    // Colliders came since the last look: it goes over every one.
     private bool _addedSinceLook;
     private readonly List<MeshCollider> _meshColliders = new();
     // The bodies asleep when a pass over the colliders began. A pass only wakes bodies, so it looks
@@ -68,8 +73,14 @@ internal sealed class PhysicsWorld
 
     public void Add(Collider collider)
     {
-        if (_entryCount == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
+        if (_entryCount == _entries.Length)
+        {
+            Array.Resize(ref _entries, _entries.Length * 2);
+            Array.Resize(ref _toLook, _entries.Length);
+            _moved.Capacity = _entries.Length;
+        }
         collider.PollIndex = _entryCount;
+        collider.Transform.ColliderCount++;
         _entries[_entryCount++] = new PollEntry
         {
             Collider = collider,
@@ -90,6 +101,14 @@ internal sealed class PhysicsWorld
         if (collider is not MeshCollider mesh) return;
         _meshColliders.Add(mesh);
         if (_spareTriangles.TryPeek(out var spare) && mesh.Adopt(spare)) _spareTriangles.Pop();
+    }
+
+    /// <summary>A transform holding colliders changed its placement: the next look looks at them.</summary>
+    internal void Moved(Transform transform)
+    {
+        if (transform.ListedAsMoved) return;
+        transform.ListedAsMoved = true;
+        _moved.Add(transform);
     }
 
     /// <summary>A collider switched on or off, or changed its shape, without moving.</summary>
@@ -153,6 +172,7 @@ internal sealed class PhysicsWorld
             var c = _entries[i].Collider;
             if (c.IsDestroyed)
             {
+                _entries[i].Transform.ColliderCount--;
                 if (c.InGrid && Disturbs(_entries[i].Body)) WakeSleepersNear(c.CachedBounds, c.GameObjectOrNull?.Layer);
                 _grid.Remove(c);
                 c.PollIndex = -1;
@@ -202,29 +222,70 @@ internal sealed class PhysicsWorld
 
     /// <summary>
     /// Brings the grid in line with every collider added, moved, resized, switched on or off since
-    /// the last look. While nothing was added or flagged, no transform moved and no mesh changed,
-    /// nothing can have, and the look over every collider is skipped: a spawn's hundreds of
-    /// placement queries in one frame look once.
+    /// the last look. Only the colliders flagged, with a changed mesh, or on a transform that moved
+    /// are looked at, in entry order as a look over every one would; after colliders were added,
+    /// every one is. While nothing changed the look is skipped: a spawn's hundreds of placement
+    /// queries in one frame look once.
     /// </summary>
     private void LookAtChanges()
     {
-        if (!_addedSinceLook && _flagged.Count == 0 && _lookedAtPlacements == PlacementChanges && !AnyMeshChanged()) return;
+        if (!_addedSinceLook && _flagged.Count == 0 && _moved.Count == 0 && !AnyMeshChanged()) return;
         for (int i = 0; i < _flagged.Count; i++)
         {
             var c = _flagged[i];
             c.IsFlagged = false;
             if (c.PollIndex >= 0) _entries[c.PollIndex].Version = -1;
         }
+        ListToLook();
         _flagged.Clear();
+        ForgetMoved();
         ListSleepers();
         // Every look first: one may wake a body whose colliders come earlier in the list.
-        for (int i = 0; i < _entryCount; i++)
+        if (_addedSinceLook)
         {
-            ref var entry = ref _entries[i];
-            if (entry.Version != entry.Transform.Version || (entry.WatchesSource && entry.Collider.SourceChanged())) Look(ref entry);
+            for (int i = 0; i < _entryCount; i++) LookIfChanged(ref _entries[i]);
+        }
+        else
+        {
+            for (int i = 0; i < _toLookCount; i++) LookIfChanged(ref _entries[_toLook[i]]);
         }
         _addedSinceLook = false;
-        _lookedAtPlacements = PlacementChanges;
+    }
+
+    private void LookIfChanged(ref PollEntry entry)
+    {
+        if (entry.Version != entry.Transform.Version || (entry.WatchesSource && entry.Collider.SourceChanged())) Look(ref entry);
+    }
+
+    /// <summary>The entries of the flagged colliders, the changed meshes and the moved transforms' colliders, each once, in entry order.</summary>
+    private void ListToLook()
+    {
+        _toLookCount = 0;
+        if (_addedSinceLook) return;
+        _lookMark++;
+        for (int i = 0; i < _flagged.Count; i++) ListToLook(_flagged[i]);
+        for (int i = 0; i < _meshColliders.Count; i++)
+            if (_meshColliders[i].SourceChanged()) ListToLook(_meshColliders[i]);
+        for (int i = 0; i < _moved.Count; i++)
+        {
+            var components = _moved[i].GameObject.Components;
+            for (int j = 0; j < components.Count; j++)
+                if (components[j] is Collider c) ListToLook(c);
+        }
+        Array.Sort(_toLook, 0, _toLookCount);
+    }
+
+    private void ListToLook(Collider c)
+    {
+        if (c.PollIndex < 0 || c.LookMark == _lookMark) return;
+        c.LookMark = _lookMark;
+        _toLook[_toLookCount++] = c.PollIndex;
+    }
+
+    private void ForgetMoved()
+    {
+        for (int i = 0; i < _moved.Count; i++) _moved[i].ListedAsMoved = false;
+        _moved.Clear();
     }
 
     private void ListSleepers()

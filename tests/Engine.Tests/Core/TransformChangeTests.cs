@@ -3,6 +3,8 @@ using TurfRun.Engine;
 
 namespace TurfRun.Engine.Tests.Core;
 
+using Physics = TurfRun.Engine.Physics;
+
 // A set that leaves the held values as they were must not tell anyone of a move: the physics world
 // would place the object's colliders, and everything below it, again.
 public sealed class TransformChangeTests
@@ -50,7 +52,7 @@ public sealed class TransformChangeTests
     [MemberData(nameof(Cases))]
     public void Only_a_set_that_changes_a_held_value_marks_the_transform_and_its_children(string set, bool changes)
     {
-        var world = new GameHost().World;
+        _ = new GameHost();
         var parent = new SceneObject("parent", new Recording());
         parent.Transform.SetPositionAndRotation(new Vector3(1, 2, 3), HalfTurn);
         parent.Transform.LocalScale = new Vector3(2);
@@ -58,12 +60,13 @@ public sealed class TransformChangeTests
         var moved = new SceneObject("moved", parent, target);
         target.LocalPosition = new Vector3(1, 1, 1);
         target.LocalRotation = GivenTurn;
+        moved.AddComponent(new SphereCollider());
         var below = new Recording();
-        _ = new SceneObject("below", moved, below);
+        new SceneObject("below", moved, below).AddComponent(new SphereCollider());
         below.LocalPosition = new Vector3(0, 1, 0);
-        _ = below.Position;
+        // A query takes in the colliders just added; from here on the physics world hears only of new moves.
+        _ = Physics.OverlapSphere(Vector3.Zero, 1f);
         int version = below.Version, targetVersion = target.Version;
-        int placements = world.Physics.PlacementChanges;
         target.Changes = below.Changes = ((Recording)parent.Transform).Changes = 0;
 
         Sets[set](target);
@@ -73,7 +76,8 @@ public sealed class TransformChangeTests
         Assert.Equal(0, ((Recording)parent.Transform).Changes);
         Assert.Equal(changes, target.Version != targetVersion);
         Assert.Equal(changes, below.Version != version);
-        Assert.Equal(changes, world.Physics.PlacementChanges != placements);
+        Assert.Equal(changes, target.ListedAsMoved);
+        Assert.Equal(changes, below.ListedAsMoved);
     }
 
     private sealed class Recording : Transform

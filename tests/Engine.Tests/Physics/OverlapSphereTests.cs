@@ -163,6 +163,54 @@ public sealed class OverlapSphereTests
         Assert.Empty(Physics.OverlapSphere(place + new Vector3(2f, 0f, 0f), 0.5f, mask));
     }
 
+    // The physics world looks only at colliders whose transforms told it of a move since its last
+    // look: each way a placement can change must tell it, however often nothing read it in between.
+    public static TheoryData<string> Moves => ["itself", "by its parent", "twice by its grandparent, unread", "by a new parent", "after a collider beside it went"];
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_collider_is_found_where_its_last_move_put_it_and_not_where_it_was(string move)
+    {
+        var grandparent = Put("grandparent", 0, Vector3.Zero);
+        var parent = new SceneObject("parent", grandparent);
+        var crate = new SceneObject("crate", parent) { Layer = 9 };
+        crate.Transform.LocalPosition = new Vector3(-20, 0.2f, 0);
+        crate.AddComponent(new BoxCollider { Size = new Vector3(0.3f) });
+        var beside = crate.AddComponent(new SphereCollider { Radius = 0.1f });
+        var holder = Put("holder", 0, new Vector3(5, 0, 5));
+        var mask = Physics.MaskOf(9);
+        var was = new Vector3(-20, 0.2f, 0);
+        _host.Step();
+        var to = new Vector3(-20, 0.2f, 9);
+
+        switch (move)
+        {
+            case "itself":
+                crate.Transform.Position = to;
+                break;
+            case "by its parent":
+                parent.Transform.LocalPosition = new Vector3(0, 0, 9);
+                break;
+            case "twice by its grandparent, unread":
+                grandparent.Transform.Position = new Vector3(0, 0, 4);
+                grandparent.Transform.Position = new Vector3(0, 0, 9);
+                break;
+            case "by a new parent":
+                crate.Transform.SetParent(holder.Transform, worldPositionStays: false);
+                to = new Vector3(-15, 0.2f, 5);
+                break;
+            case "after a collider beside it went":
+                EngineObject.Destroy(beside);
+                _host.Step();
+                crate.Transform.Position = to;
+                break;
+        }
+        _host.Step();
+
+        Assert.Equal(["crate"], Physics.OverlapSphere(to, 0.1f, mask).Select(c => c.GameObject.Name).Distinct());
+        Assert.Empty(Physics.OverlapSphere(was, 0.1f, mask));
+    }
+
     private static SceneObject Put(string name, int layer, Vector3 position)
     {
         var obj = new SceneObject(name) { Layer = layer };
