@@ -10,6 +10,7 @@ namespace TurfRun.Bench;
 ///   dotnet run -c Release --project bench -- triangulate-rings --rings rings.json
 /// Per ring: vertices, microseconds per triangulation (warmed up, then the best of seven batches
 /// of about 20 ms each), triangles, and the triangles' area over the even–odd area of the ring.
+/// Then the captured rings, and a few synthetic families over several seeds, each timed in turn.
 /// </summary>
 public static class TriangulationTable
 {
@@ -19,6 +20,7 @@ public static class TriangulationTable
     private const double BatchMs = 20;
     private const double WarmUpMs = 200;
     private const int WarmUpCalls = 40;
+    private const int InTurnSeeds = 16;
 
     public static int Run(string[] args)
     {
@@ -49,8 +51,34 @@ public static class TriangulationTable
             double inside = ring.Area;
             Console.WriteLine($"| {ring.Name} | {points.Length} | {micros:F1} | {triangles.Count / 3} | {covered / inside:F7} |");
         }
+        TimeInTurn(rings.Where(r => r.Source != SyntheticRings.Source).Select(r => r.Points()).ToList(), "captured rings", triangulator, triangles);
         return 0;
     }
+
+    // One ring timed over and over lets the processor learn its branches by heart, up to a few
+    // thousand vertices, which no game ever sees: a round triangulates each ring once. So the same
+    // families are also timed in turn, each ring between different ones, as a round meets them.
+    private static void TimeInTurn(List<Vector2[]> captured, string capturedName, Triangulator triangulator, List<int> triangles)
+    {
+        var sets = new List<(string Name, List<Vector2[]> Rings)>();
+        if (captured.Count > 1) sets.Add((capturedName, captured));
+        foreach (int n in new[] { 500, 5_000, 50_000 })
+            sets.Add(($"wandering {n}, {InTurnSeeds} seeds", Seeds(seed => TerritoryRings.Wandering(n, 20f, seed))));
+        sets.Add(($"jagged 5000, {InTurnSeeds} seeds", Seeds(seed => TerritoryRings.Jagged(5_000, 20f, seed))));
+        Console.WriteLine();
+        Console.WriteLine("| in turn | rings | vertices, mean | µs per ring |");
+        Console.WriteLine("|---|---:|---:|---:|");
+        foreach (var (name, set) in sets)
+        {
+            double micros = Time(() =>
+            {
+                foreach (var points in set) triangulator.Triangulate(points, triangles);
+            }) / set.Count;
+            Console.WriteLine($"| {name} | {set.Count} | {set.Average(r => r.Length):F0} | {micros:F1} |");
+        }
+    }
+
+    private static List<Vector2[]> Seeds(Func<int, Vector2[]> ring) => Enumerable.Range(1, InTurnSeeds).Select(ring).ToList();
 
     /// <summary>Microseconds per call: warmed up, then the best of seven batches.</summary>
     public static double Time(Action run)

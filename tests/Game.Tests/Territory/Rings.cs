@@ -13,6 +13,7 @@ internal static class Rings
         "thin slot", "thin corridor", "tip almost touching an edge",
         "self-touching at a vertex", "self-touching on an edge", "start ring", "splice sequence",
         "noisy circle 5000", "noisy circle 20000", "straight runs 4000", "far from origin", "sliver triangle", "a bot's territory",
+        "lopsided star",
         "bow tie", "pentagram", "twice round", "figure eight", "crossing comb",
     ];
 
@@ -44,6 +45,7 @@ internal static class Rings
         "far from origin" => Circle(200, 0.5f, 24f, -23.5f),
         "sliver triangle" => [new(0, 0), new(10, 0.0001f), new(20, 0)],
         "a bot's territory" => Captured("bot-territory.json"),
+        "lopsided star" => LopsidedStar(400),
         "bow tie" => [new(0, 0), new(2, 2), new(2, 0), new(0, 2)],
         "pentagram" => Pentagram(3f),
         "twice round" => [.. Circle(90, 5f, 0, 0), .. Circle(90, 3f, 0.5f, 0)],
@@ -179,6 +181,20 @@ internal static class Rings
         {
             float a = MathF.PI * i / spikes;
             float r = i % 2 == 0 ? r1 : r2;
+            points[i] = new Vector2(r * MathF.Cos(a), r * MathF.Sin(a));
+        }
+        return points;
+    }
+
+    // Deep waves round the origin with one long lobe: it sees the whole ring from the origin, but
+    // neither from its centroid nor from the middle of its box, both pulled out into the lobe.
+    private static Vector2[] LopsidedStar(int n)
+    {
+        var points = new Vector2[n];
+        for (int i = 0; i < n; i++)
+        {
+            float a = 2 * MathF.PI * i / n;
+            float r = i < n / 40 ? 8f : 1f + 0.5f * MathF.Sin(37 * a);
             points[i] = new Vector2(r * MathF.Cos(a), r * MathF.Sin(a));
         }
         return points;

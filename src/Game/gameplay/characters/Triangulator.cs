@@ -147,7 +147,9 @@ public sealed partial class Triangulator
         if (_indices.Length < 3 * n) _indices = new int[3 * n];
         // The ring's centroid first, then the middle of its box.
         bool simple = IsStarShaped(points, twiceArea, momentX / (3 * twiceArea), momentY / (3 * twiceArea))
-            || IsStarShaped(points, twiceArea, (minX + maxX) / 2, (minY + maxY) / 2);
+            || IsStarShaped(points, twiceArea, (minX + maxX) / 2, (minY + maxY) / 2)
+            || (_hashed && FindKernelPoint(points, twiceArea, minX, minY, maxX, maxY, out double kernelX, out double kernelY)
+                && IsStarShaped(points, twiceArea, kernelX, kernelY));
         int crossings = simple ? 0 : FindCrossings(points, minX, minY, maxX, maxY);
         if (crossings > 0)
         {
