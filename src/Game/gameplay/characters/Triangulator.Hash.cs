@@ -11,6 +11,8 @@ public sealed partial class Triangulator
 {
     private const int QuantizedBits = 16;
     private const int MaxCellLevel = 10;
+    // Cells holding more entries than this are read with a branch per entry (see IsEarHashed).
+    private const int SparseCell = 8;
 
     // The hash's vertices in cell order: positions (as floats: every coordinate came in as one, so
     // the comparisons stay exact), their nodes and their finest cells. A vertex that leaves gets a
@@ -21,6 +23,8 @@ public sealed partial class Triangulator
     private int[] _heldCell = new int[64];
     private int[] _sortedNode = new int[64];
     private int[] _sortedCell = new int[64];
+    // The slots of one cell's entries in an ear's box, with room for one written past them.
+    private int[] _inBox = new int[65];
     private int _heldCount, _emptyCount;
     private int[] _cellStart = new int[5];
     private int _cellShift, _heldLevel, _cellLevel;
@@ -35,6 +39,7 @@ public sealed partial class Triangulator
         _heldCell = new int[n];
         _sortedNode = new int[n];
         _sortedCell = new int[n];
+        _inBox = new int[n + 1];
     }
 
     // Hashes the ring's reflex and straight vertices by cell. Every ring (a split half, a repaired
@@ -179,20 +184,37 @@ public sealed partial class Triangulator
         uint qy0 = Math.Min(na.Qy, Math.Min(b.Qy, nc.Qy)), qy1 = Math.Max(na.Qy, Math.Max(b.Qy, nc.Qy));
         int shift = Math.Max(_cellShift, 32 - BitOperations.LeadingZeroCount(Math.Max(qx1 - qx0, qy1 - qy0)));
         int runBits = 2 * (shift - _cellShift);
+        // Which entries of a sparse cell lie in the box is as good as random, and a branch on it
+        // is mispredicted about once per entry in the box: such a cell's entries are gathered
+        // without a branch (every slot written down, only those in the box counted) and only
+        // those few tested in full. In a full cell (a band's wide ears, a long straight run) the
+        // entries in the box come in runs the processor foresees, and a branch per entry is cheaper.
         ref var points = ref MemoryMarshal.GetArrayDataReference(_heldPoint);
+        ref int inBox = ref MemoryMarshal.GetArrayDataReference(_inBox);
         for (uint cy = qy0 >> shift; cy <= qy1 >> shift; cy++)
         {
             uint rowCode = Spread(cy) << 1;
             for (uint cx = qx0 >> shift; cx <= qx1 >> shift; cx++)
             {
                 uint code = Spread(cx) | rowCode;
-                int end = _cellStart[(code + 1) << runBits];
-                for (int i = _cellStart[code << runBits]; i < end; i++)
+                int start = _cellStart[code << runBits], end = _cellStart[(code + 1) << runBits];
+                if (end - start > SparseCell)
                 {
-                    ref var point = ref Unsafe.Add(ref points, i);
-                    if (t.Holds(Corner.BoxLanes(in point.X)) && HeldBlocks(_heldNode[i], point, a, ear, c, in t))
-                        return false;
+                    for (int i = start; i < end; i++)
+                    {
+                        ref var point = ref Unsafe.Add(ref points, i);
+                        if (t.Holds(Corner.BoxLanes(in point.X)) && HeldBlocks(point, in t)) return false;
+                    }
+                    continue;
                 }
+                int found = 0;
+                for (int i = start; i < end; i++)
+                {
+                    Unsafe.Add(ref inBox, found) = i;
+                    found += t.InBox(Corner.BoxLanes(in Unsafe.Add(ref points, i).X));
+                }
+                for (int k = 0; k < found; k++)
+                    if (HeldBlocksWithoutBranches(Unsafe.Add(ref points, Unsafe.Add(ref inBox, k)), in t)) return false;
             }
         }
         for (int i = 0; i < _lateReflexCount; i++)
@@ -201,15 +223,29 @@ public sealed partial class Triangulator
     }
 
     // Blocks for a vertex the hash still holds, which is live and reflex or straight by the rule
-    // above, so only its place matters and the node itself need not be visited.
-    private static bool HeldBlocks(int node, Vector2 point, int a, int b, int c, in Corner t)
+    // above, so only its place matters and the node itself need not be visited. The ear's own
+    // corners sit at its triangle's corners, which do not count. Most vertices in the box fail
+    // the first side, so where branches are foreseen (a full cell) the test stops there.
+    private static bool HeldBlocks(Vector2 point, in Corner t)
     {
-        if (node == a || node == b || node == c) return false;
         double x = point.X, y = point.Y;
         if (Cross(t.Ax, t.Ay, t.Bx, t.By, x, y) < 0 || Cross(t.Bx, t.By, t.Cx, t.Cy, x, y) < 0 || Cross(t.Cx, t.Cy, t.Ax, t.Ay, x, y) < 0)
             return false;
-        return !((x == t.Ax && y == t.Ay) || (x == t.Bx && y == t.By) || (x == t.Cx && y == t.Cy));
+        return !AtCorner(x, y, in t);
     }
+
+    // The same test without a branch to mispredict, for the few vertices gathered from a sparse cell.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool HeldBlocksWithoutBranches(Vector2 point, in Corner t)
+    {
+        double x = point.X, y = point.Y;
+        bool inside = (Cross(t.Ax, t.Ay, t.Bx, t.By, x, y) >= 0) & (Cross(t.Bx, t.By, t.Cx, t.Cy, x, y) >= 0) & (Cross(t.Cx, t.Cy, t.Ax, t.Ay, x, y) >= 0);
+        return inside & !AtCorner(x, y, in t);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool AtCorner(double x, double y, in Corner t) =>
+        ((x == t.Ax) & (y == t.Ay)) | ((x == t.Bx) & (y == t.By)) | ((x == t.Cx) & (y == t.Cy));
 
     private static ushort Quantize(double q) => q > 0 ? (q < 65535 ? (ushort)q : (ushort)65535) : (ushort)0;
 

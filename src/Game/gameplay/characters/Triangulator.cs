@@ -76,6 +76,10 @@ public sealed partial class Triangulator
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool Holds(Vector128<float> lanes) => Vector128.GreaterThanOrEqualAll(lanes, Box);
+
+        /// <summary>1 when the lanes are in the box, else 0, without a branch.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public int InBox(Vector128<float> lanes) => (int)((Vector128.GreaterThanOrEqual(lanes, Box).ExtractMostSignificantBits() + 1) >> 4);
     }
 
     private readonly Vector2[] _points;
@@ -205,17 +209,18 @@ public sealed partial class Triangulator
         return k;
     }
 
-    // Corners are tested from a queue: first every corner of the ring in order, then only the two
-    // neighbours of each clipped ear (the only corners whose shape changed), and a fresh lap over
-    // the whole ring whenever the queue runs dry. That keeps the number of tests near one per
-    // triangle even where long concave runs open up one corner at a time, and the first-in
-    // first-out order spreads the clipping round the ring instead of fanning out from one vertex.
-    // A lap without a single ear means the ring needs repair.
+    // Corners are tested from a queue: first every corner of the ring in order (of a hashed ring,
+    // every convex one), then only the two neighbours of each clipped ear (the only corners whose
+    // shape changed), and a fresh lap over the whole ring whenever the queue runs dry. That keeps
+    // the number of tests near one per triangle even where long concave runs open up one corner
+    // at a time, and the first-in first-out order spreads the clipping round the ring instead of
+    // fanning out from one vertex. A lap without a single ear means the ring needs repair.
     private void ClipRing(int start, int pass)
     {
         if (IsDegenerate(start)) return;
         if (_hashed) IndexRing(start);
-        if (_queue.Length < _nodeCount) _queue = new int[(int)BitOperations.RoundUpToPowerOf2((uint)_nodeCount)];
+        // One slot more than the nodes: a corner not taken is still written past the queue's end.
+        if (_queue.Length <= _nodeCount) _queue = new int[(int)BitOperations.RoundUpToPowerOf2((uint)_nodeCount + 1)];
         _queueHead = _queueCount = 0;
 
         int live = start;
@@ -233,6 +238,7 @@ public sealed partial class Triangulator
                     p = _nodes[p].Next;
                 } while (p != live);
                 lapWithoutEar = true;
+                if (_queueCount == 0) break;
             }
 
             int ear = Dequeue();
@@ -242,13 +248,13 @@ public sealed partial class Triangulator
             Emit(prev, ear, next);
             Unlink(ear);
             DropStraightNeighbours(ref prev, ref next);
-            Enqueue(prev);
-            Enqueue(next);
             if (_hashed)
             {
                 NoteAngleChange(prev);
                 NoteAngleChange(next);
             }
+            Enqueue(prev);
+            Enqueue(next);
             live = next;
             lapWithoutEar = false;
         }
@@ -302,12 +308,16 @@ public sealed partial class Triangulator
         Unlink(p);
     }
 
+    // A hashed ring knows which corners are convex, and only those can be ears: reflex ones join
+    // the queue when a clip beside them turns them convex. Whether a corner joins is random on a
+    // large ring, so it is counted in without a branch to guess wrong.
     private void Enqueue(int p)
     {
         ref var node = ref _nodes[p];
-        if (node.Queued) return;
-        node.Queued = true;
-        _queue[(_queueHead + _queueCount++) & (_queue.Length - 1)] = p;
+        bool join = !node.Queued & (node.Convex | !_hashed);
+        _queue[(_queueHead + _queueCount) & (_queue.Length - 1)] = p;
+        _queueCount += join ? 1 : 0;
+        node.Queued |= join;
     }
 
     private int Dequeue()
