@@ -194,27 +194,10 @@ internal sealed class TriangleBvh
         return 3;
     }
 
-    // Two zero bits between the bits of a ten-bit number.
-    private static uint SpreadByTwo(uint v)
-    {
-        v = Math.Min(v, (1u << BitsPerAxis) - 1);
-        v = (v | (v << 16)) & 0x030000FFu;
-        v = (v | (v << 8)) & 0x0300F00Fu;
-        v = (v | (v << 4)) & 0x030C30C3u;
-        v = (v | (v << 2)) & 0x09249249u;
-        return v;
-    }
+    // Cell numbers saturate at the last cell of an axis before they are spread.
+    private static uint SpreadByOne(uint v) => Morton.SpreadByOne(Math.Min(v, (1u << BitsPerAxis) - 1));
 
-    // One zero bit between the bits of a ten-bit number.
-    private static uint SpreadByOne(uint v)
-    {
-        v = Math.Min(v, (1u << BitsPerAxis) - 1);
-        v = (v | (v << 8)) & 0x00FF00FFu;
-        v = (v | (v << 4)) & 0x0F0F0F0Fu;
-        v = (v | (v << 2)) & 0x33333333u;
-        v = (v | (v << 1)) & 0x55555555u;
-        return v;
-    }
+    private static uint SpreadByTwo(uint v) => Morton.SpreadByTwo(Math.Min(v, (1u << BitsPerAxis) - 1));
 
     /// <summary>Builds the node for triangles [first, first + count); the left child follows it, the right one is stored.</summary>
     private int BuildNode(int first, int count)

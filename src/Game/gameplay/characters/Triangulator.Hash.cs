@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using TurfRun.Engine;
 
 namespace TurfRun.Game;
 
@@ -79,7 +80,7 @@ public sealed partial class Triangulator
         for (int i = 0; i < _heldCount; i++)
         {
             ref var node = ref _nodes[_sortedNode[i]];
-            int cell = (int)(Spread((uint)node.Qx >> shift) | (Spread((uint)node.Qy >> shift) << 1));
+            int cell = (int)(Morton.SpreadByOne((uint)node.Qx >> shift) | (Morton.SpreadByOne((uint)node.Qy >> shift) << 1));
             _sortedCell[i] = cell;
             _cellStart[cell]++;
         }
@@ -193,10 +194,10 @@ public sealed partial class Triangulator
         ref int inBox = ref MemoryMarshal.GetArrayDataReference(_inBox);
         for (uint cy = qy0 >> shift; cy <= qy1 >> shift; cy++)
         {
-            uint rowCode = Spread(cy) << 1;
+            uint rowCode = Morton.SpreadByOne(cy) << 1;
             for (uint cx = qx0 >> shift; cx <= qx1 >> shift; cx++)
             {
-                uint code = Spread(cx) | rowCode;
+                uint code = Morton.SpreadByOne(cx) | rowCode;
                 int start = _cellStart[code << runBits], end = _cellStart[(code + 1) << runBits];
                 if (end - start > SparseCell)
                 {
@@ -248,13 +249,4 @@ public sealed partial class Triangulator
         ((x == t.Ax) & (y == t.Ay)) | ((x == t.Bx) & (y == t.By)) | ((x == t.Cx) & (y == t.Cy));
 
     private static ushort Quantize(double q) => q > 0 ? (q < 65535 ? (ushort)q : (ushort)65535) : (ushort)0;
-
-    private static uint Spread(uint v)
-    {
-        v = (v | (v << 8)) & 0x00FF00FFu;
-        v = (v | (v << 4)) & 0x0F0F0F0Fu;
-        v = (v | (v << 2)) & 0x33333333u;
-        v = (v | (v << 1)) & 0x55555555u;
-        return v;
-    }
 }
