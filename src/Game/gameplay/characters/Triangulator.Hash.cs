@@ -12,20 +12,21 @@ public sealed partial class Triangulator
 {
     private const int QuantizedBits = 16;
     private const int MaxCellLevel = 10;
-    // Cells holding more entries than this are read with a branch per entry (see IsEarHashed).
-    private const int SparseCell = 8;
+    // The ear test reads the hash a block of this many entries at a time, in one vector compare.
+    private const int Block = 8;
 
-    // The hash's vertices in cell order: positions (as floats: every coordinate came in as one, so
-    // the comparisons stay exact), their nodes and their finest cells. A vertex that leaves gets a
-    // position of NaN, which fails every box test, so scans need no check of their own; once half
-    // the slots are empty the rest are packed together.
-    private Vector2[] _heldPoint = new Vector2[64];
+    // The hash's vertices in cell order: positions, as two rows of floats so a block of them is
+    // tested against an ear's box at once (every coordinate came in as a float, so the comparisons
+    // stay exact), their nodes and their finest cells. A vertex that leaves gets an x of NaN, which
+    // fails every box test, so scans need no check of their own; once half the slots are empty the
+    // rest are packed together. A block of NaN always follows the last entry, so the block read
+    // from a cell near the end never meets anything else.
+    private float[] _heldX = new float[64 + Block];
+    private float[] _heldY = new float[64 + Block];
     private int[] _heldNode = new int[64];
     private int[] _heldCell = new int[64];
     private int[] _sortedNode = new int[64];
     private int[] _sortedCell = new int[64];
-    // The slots of one cell's entries in an ear's box, with room for one written past them.
-    private int[] _inBox = new int[65];
     private int _heldCount, _emptyCount;
     private int[] _cellStart = new int[5];
     private int _cellShift, _heldLevel, _cellLevel;
@@ -34,13 +35,13 @@ public sealed partial class Triangulator
 
     private void EnsureHashRoom(int n)
     {
-        if (_heldPoint.Length >= n) return;
-        _heldPoint = new Vector2[n];
+        if (_heldNode.Length >= n) return;
+        _heldX = new float[n + Block];
+        _heldY = new float[n + Block];
         _heldNode = new int[n];
         _heldCell = new int[n];
         _sortedNode = new int[n];
         _sortedCell = new int[n];
-        _inBox = new int[n + 1];
     }
 
     // Hashes the ring's reflex and straight vertices by cell. Every ring (a split half, a repaired
@@ -92,9 +93,11 @@ public sealed partial class Triangulator
             int q = _sortedNode[i];
             _heldNode[at] = q;
             _heldCell[at] = _sortedCell[i];
-            _heldPoint[at] = new Vector2(_nodes[q].X, _nodes[q].Y);
+            _heldX[at] = _nodes[q].X;
+            _heldY[at] = _nodes[q].Y;
         }
         for (int i = 0; i < _heldCount; i++) _nodes[_heldNode[i]].Slot = i;
+        _heldX.AsSpan(_heldCount, Block).Fill(float.NaN);
     }
 
     private int SetCellLevel(int level)
@@ -111,7 +114,7 @@ public sealed partial class Triangulator
     {
         ref var node = ref _nodes[p];
         if (node.Slot < 0) return;
-        _heldPoint[node.Slot] = new Vector2(float.NaN, float.NaN);
+        _heldX[node.Slot] = float.NaN;
         node.Slot = -1;
         if (++_emptyCount * 2 > _heldCount && _heldCount >= 32) Pack();
     }
@@ -124,13 +127,15 @@ public sealed partial class Triangulator
         int kept = 0;
         for (int i = 0; i < _heldCount; i++)
         {
-            if (float.IsNaN(_heldPoint[i].X)) continue;
-            _heldPoint[kept] = _heldPoint[i];
+            if (float.IsNaN(_heldX[i])) continue;
+            _heldX[kept] = _heldX[i];
+            _heldY[kept] = _heldY[i];
             _heldNode[kept] = _heldNode[i];
             _heldCell[kept] = _heldCell[i];
             _nodes[_heldNode[kept]].Slot = kept;
             kept++;
         }
+        _heldX.AsSpan(kept, Block).Fill(float.NaN);
         _heldCount = kept;
         _emptyCount = 0;
 
@@ -147,14 +152,15 @@ public sealed partial class Triangulator
         _cellStart[cells] = kept;
     }
 
-    // Called for the two neighbours of each clipped ear, the only corners whose angle changes. A
-    // reflex corner that turned convex can block nothing any more and leaves the hash; one that
-    // turned reflex (only possible where the ring crosses itself) joins the short list. A clipped
-    // ear is convex, so it has left the hash already: whatever the hash holds is live and reflex.
-    private void NoteAngleChange(int p)
+    // Called for the two neighbours of each clipped ear, the only corners whose angle changes, with
+    // the turn the ring now makes there. A reflex corner that turned convex can block nothing any
+    // more and leaves the hash; one that turned reflex (only possible where the ring crosses
+    // itself) joins the short list. A clipped ear is convex, so it has left the hash already:
+    // whatever the hash holds is live and reflex.
+    private void NoteAngleChange(int p, double turn)
     {
         ref var node = ref _nodes[p];
-        bool convex = Cross(node.Prev, p, node.Next) > 0;
+        bool convex = turn > 0;
         node.Convex = convex;
         if (node.Slot >= 0)
         {
@@ -185,37 +191,27 @@ public sealed partial class Triangulator
         uint qy0 = Math.Min(na.Qy, Math.Min(b.Qy, nc.Qy)), qy1 = Math.Max(na.Qy, Math.Max(b.Qy, nc.Qy));
         int shift = Math.Max(_cellShift, 32 - BitOperations.LeadingZeroCount(Math.Max(qx1 - qx0, qy1 - qy0)));
         int runBits = 2 * (shift - _cellShift);
-        // Which entries of a sparse cell lie in the box is as good as random, and a branch on it
-        // is mispredicted about once per entry in the box: such a cell's entries are gathered
-        // without a branch (every slot written down, only those in the box counted) and only
-        // those few tested in full. In a full cell (a band's wide ears, a long straight run) the
-        // entries in the box come in runs the processor foresees, and a branch per entry is cheaper.
-        ref var points = ref MemoryMarshal.GetArrayDataReference(_heldPoint);
-        ref int inBox = ref MemoryMarshal.GetArrayDataReference(_inBox);
+        // A cell's entries are read a block at a time, the block's end running on into the next
+        // cells: whatever lies there is a live reflex vertex too, so testing it is as right as
+        // testing the cell's own. Few entries of a block fall in the box, and only those are tested in full.
+        var box = new BlockBox(in na, in b, in nc);
+        ref float xs = ref MemoryMarshal.GetArrayDataReference(_heldX);
+        ref float ys = ref MemoryMarshal.GetArrayDataReference(_heldY);
         for (uint cy = qy0 >> shift; cy <= qy1 >> shift; cy++)
         {
             uint rowCode = Morton.SpreadByOne(cy) << 1;
             for (uint cx = qx0 >> shift; cx <= qx1 >> shift; cx++)
             {
                 uint code = Morton.SpreadByOne(cx) | rowCode;
-                int start = _cellStart[code << runBits], end = _cellStart[(code + 1) << runBits];
-                if (end - start > SparseCell)
+                int end = _cellStart[(code + 1) << runBits];
+                for (int i = _cellStart[code << runBits]; i < end; i += Block)
                 {
-                    for (int i = start; i < end; i++)
+                    for (uint inBox = box.Holds(ref Unsafe.Add(ref xs, i), ref Unsafe.Add(ref ys, i)); inBox != 0; inBox &= inBox - 1)
                     {
-                        ref var point = ref Unsafe.Add(ref points, i);
-                        if (t.Holds(Corner.BoxLanes(in point.X)) && HeldBlocks(point, in t)) return false;
+                        int k = i + BitOperations.TrailingZeroCount(inBox);
+                        if (HeldBlocks(Unsafe.Add(ref xs, k), Unsafe.Add(ref ys, k), in t)) return false;
                     }
-                    continue;
                 }
-                int found = 0;
-                for (int i = start; i < end; i++)
-                {
-                    Unsafe.Add(ref inBox, found) = i;
-                    found += t.InBox(Corner.BoxLanes(in Unsafe.Add(ref points, i).X));
-                }
-                for (int k = 0; k < found; k++)
-                    if (HeldBlocksWithoutBranches(Unsafe.Add(ref points, Unsafe.Add(ref inBox, k)), in t)) return false;
             }
         }
         for (int i = 0; i < _lateReflexCount; i++)
@@ -225,23 +221,37 @@ public sealed partial class Triangulator
 
     // Blocks for a vertex the hash still holds, which is live and reflex or straight by the rule
     // above, so only its place matters and the node itself need not be visited. The ear's own
-    // corners sit at its triangle's corners, which do not count. Most vertices in the box fail
-    // the first side, so where branches are foreseen (a full cell) the test stops there.
-    private static bool HeldBlocks(Vector2 point, in Corner t)
+    // corners sit at its triangle's corners, which do not count.
+    private static bool HeldBlocks(double x, double y, in Corner t)
     {
-        double x = point.X, y = point.Y;
         if (Cross(t.Ax, t.Ay, t.Bx, t.By, x, y) < 0 || Cross(t.Bx, t.By, t.Cx, t.Cy, x, y) < 0 || Cross(t.Cx, t.Cy, t.Ax, t.Ay, x, y) < 0)
             return false;
         return !AtCorner(x, y, in t);
     }
 
-    // The same test without a branch to mispredict, for the few vertices gathered from a sparse cell.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool HeldBlocksWithoutBranches(Vector2 point, in Corner t)
+    // An ear's bounding box, spread over the lanes of a vector to test a block of entries at once.
+    private readonly struct BlockBox
     {
-        double x = point.X, y = point.Y;
-        bool inside = (Cross(t.Ax, t.Ay, t.Bx, t.By, x, y) >= 0) & (Cross(t.Bx, t.By, t.Cx, t.Cy, x, y) >= 0) & (Cross(t.Cx, t.Cy, t.Ax, t.Ay, x, y) >= 0);
-        return inside & !AtCorner(x, y, in t);
+        private readonly Vector256<float> _minX, _minY, _maxX, _maxY;
+
+        public BlockBox(in Node a, in Node b, in Node c)
+        {
+            _minX = Vector256.Create(Math.Min(a.X, Math.Min(b.X, c.X)));
+            _minY = Vector256.Create(Math.Min(a.Y, Math.Min(b.Y, c.Y)));
+            _maxX = Vector256.Create(Math.Max(a.X, Math.Max(b.X, c.X)));
+            _maxY = Vector256.Create(Math.Max(a.Y, Math.Max(b.Y, c.Y)));
+        }
+
+        /// <summary>One bit for each of the <see cref="Block"/> entries from these x and y that lies in the box.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public uint Holds(ref float x, ref float y)
+        {
+            var xs = Vector256.LoadUnsafe(ref x);
+            var ys = Vector256.LoadUnsafe(ref y);
+            var inside = Vector256.GreaterThanOrEqual(xs, _minX) & Vector256.LessThanOrEqual(xs, _maxX)
+                & Vector256.GreaterThanOrEqual(ys, _minY) & Vector256.LessThanOrEqual(ys, _maxY);
+            return inside.ExtractMostSignificantBits();
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

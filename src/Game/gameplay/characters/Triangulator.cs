@@ -76,10 +76,6 @@ public sealed partial class Triangulator
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool Holds(Vector128<float> lanes) => Vector128.GreaterThanOrEqualAll(lanes, Box);
-
-        /// <summary>1 when the lanes are in the box, else 0, without a branch.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public int InBox(Vector128<float> lanes) => (int)((Vector128.GreaterThanOrEqual(lanes, Box).ExtractMostSignificantBits() + 1) >> 4);
     }
 
     private readonly Vector2[] _points;
@@ -247,11 +243,11 @@ public sealed partial class Triangulator
             int prev = _nodes[ear].Prev, next = _nodes[ear].Next;
             Emit(prev, ear, next);
             Unlink(ear);
-            DropStraightNeighbours(ref prev, ref next);
+            var (turnAtPrev, turnAtNext) = DropStraightNeighbours(ref prev, ref next);
             if (_hashed)
             {
-                NoteAngleChange(prev);
-                NoteAngleChange(next);
+                NoteAngleChange(prev, turnAtPrev);
+                NoteAngleChange(next, turnAtNext);
             }
             Enqueue(prev);
             Enqueue(next);
@@ -278,28 +274,31 @@ public sealed partial class Triangulator
 
     // A clip can leave a neighbour exactly on the line through its own neighbours (the base of a
     // comb once its teeth are gone). Left in, such a run blocks every long ear across it and each
-    // of those reads the whole run; taken out, it changes no ground.
-    private void DropStraightNeighbours(ref int prev, ref int next)
+    // of those reads the whole run; taken out, it changes no ground. Gives the turns the ring then
+    // makes at the two neighbours (0 once only two are left), which the hash needs next.
+    private (double AtPrev, double AtNext) DropStraightNeighbours(ref int prev, ref int next)
     {
         while (!IsDegenerate(prev))
         {
-            if (Cross(_nodes[prev].Prev, prev, next) == 0)
+            double atPrev = Cross(_nodes[prev].Prev, prev, next);
+            if (atPrev == 0)
             {
                 int before = _nodes[prev].Prev;
                 Depart(prev);
                 prev = before;
+                continue;
             }
-            else if (Cross(prev, next, _nodes[next].Next) == 0)
+            double atNext = Cross(prev, next, _nodes[next].Next);
+            if (atNext == 0)
             {
                 int after = _nodes[next].Next;
                 Depart(next);
                 next = after;
+                continue;
             }
-            else
-            {
-                return;
-            }
+            return (atPrev, atNext);
         }
+        return (0, 0);
     }
 
     private void Depart(int p)
