@@ -13,7 +13,7 @@ internal static class Rings
         "thin slot", "thin corridor", "tip almost touching an edge",
         "self-touching at a vertex", "self-touching on an edge", "start ring", "splice sequence",
         "noisy circle 5000", "noisy circle 20000", "straight runs 4000", "far from origin", "sliver triangle", "a bot's territory",
-        "lopsided star",
+        "lopsided star", "peak over a dent",
         "bow tie", "pentagram", "twice round", "figure eight", "crossing comb",
     ];
 
@@ -46,6 +46,8 @@ internal static class Rings
         "sliver triangle" => [new(0, 0), new(10, 0.0001f), new(20, 0)],
         "a bot's territory" => Captured("bot-territory.json"),
         "lopsided star" => LopsidedStar(400),
+        // Seen whole from inside, yet the peak's corner is no ear: its triangle holds the dent.
+        "peak over a dent" => [new(0, 5), new(-3, -1), new(0, -0.5f), new(3, -1)],
         "bow tie" => [new(0, 0), new(2, 2), new(2, 0), new(0, 2)],
         "pentagram" => Pentagram(3f),
         "twice round" => [.. Circle(90, 5f, 0, 0), .. Circle(90, 3f, 0.5f, 0)],

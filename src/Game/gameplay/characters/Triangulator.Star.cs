@@ -102,10 +102,12 @@ public sealed partial class Triangulator
         return low <= high;
     }
 
-    private static bool IsStarShaped(ReadOnlySpan<Vector2> points, double twiceArea, double centreX, double centreY)
+    private bool IsStarShaped(ReadOnlySpan<Vector2> points, double twiceArea, double centreX, double centreY)
     {
         if (!(twiceArea != 0) || !double.IsFinite(centreX) || !double.IsFinite(centreY)) return false;
-        return WindsOnceAround(points, (float)centreX, (float)centreY, twiceArea > 0);
+        if (!WindsOnceAround(points, (float)centreX, (float)centreY, twiceArea > 0)) return false;
+        (_viewX, _viewY) = ((float)centreX, (float)centreY);
+        return true;
     }
 
     // Differences of floats are exact in doubles and so are their products, so every turn's sign

@@ -166,6 +166,7 @@ public sealed partial class Triangulator
             if (first != last && Same(first, last)) Unlink(last);
 
             int start = Filter(first);
+            if (simple && !IsDegenerate(start)) start = ClipAroundViewpoint(start);
             if (IsDegenerate(start)) return;
             Push(start, 0);
         }
