@@ -45,7 +45,8 @@ public sealed partial class Triangulator
     }
 
     // Hashes the ring's reflex and straight vertices by cell. Every ring (a split half, a repaired
-    // ring) gets its own, so a scan never meets vertices of another ring.
+    // ring) gets its own, so a scan never meets vertices of another ring. Only here are the ring's
+    // vertices placed on the hash's grid: a ring clipped round its viewpoint never needs it.
     private void IndexRing(int start)
     {
         // The ring has no more vertices than there are nodes.
@@ -61,6 +62,8 @@ public sealed partial class Triangulator
             node.Late = false;
             count++;
             node.Convex = Cross(node.Prev, p, node.Next) > 0;
+            node.Qx = Quantize((node.X - _minX) * _invSize);
+            node.Qy = Quantize((node.Y - _minY) * _invSize);
             if (!node.Convex) _sortedNode[_heldCount++] = p;
             p = node.Next;
         } while (p != start);

@@ -48,6 +48,7 @@ public sealed partial class Triangulator
         public int Source;
         public int Prev, Next;
         public int Slot;
+        // The place on the grid of the z-order hash, set when the ring is hashed.
         public ushort Qx, Qy;
         public bool Live, Queued, Late, Convex;
     }
@@ -189,8 +190,6 @@ public sealed partial class Triangulator
         node.Queued = false;
         node.Slot = -1;
         node.Late = false;
-        node.Qx = Quantize((node.X - _minX) * _invSize);
-        node.Qy = Quantize((node.Y - _minY) * _invSize);
         if (last < 0)
         {
             node.Prev = node.Next = k;
