@@ -196,8 +196,9 @@ public sealed partial class Triangulator
         int runBits = 2 * (shift - _cellShift);
         // A cell's entries are read a block at a time, the block's end running on into the next
         // cells: whatever lies there is a live reflex vertex too, so testing it is as right as
-        // testing the cell's own. Few entries of a block fall in the box, and only those are tested in full.
+        // testing the cell's own. A block with an entry in the box is tested in full, all at once.
         var box = new BlockBox(in na, in b, in nc);
+        var triangle = new BlockTriangle(in t);
         ref float xs = ref MemoryMarshal.GetArrayDataReference(_heldX);
         ref float ys = ref MemoryMarshal.GetArrayDataReference(_heldY);
         for (uint cy = qy0 >> shift; cy <= qy1 >> shift; cy++)
@@ -209,11 +210,8 @@ public sealed partial class Triangulator
                 int end = _cellStart[(code + 1) << runBits];
                 for (int i = _cellStart[code << runBits]; i < end; i += Block)
                 {
-                    for (uint inBox = box.Holds(ref Unsafe.Add(ref xs, i), ref Unsafe.Add(ref ys, i)); inBox != 0; inBox &= inBox - 1)
-                    {
-                        int k = i + BitOperations.TrailingZeroCount(inBox);
-                        if (HeldBlocks(Unsafe.Add(ref xs, k), Unsafe.Add(ref ys, k), in t)) return false;
-                    }
+                    uint inBox = box.Holds(ref Unsafe.Add(ref xs, i), ref Unsafe.Add(ref ys, i));
+                    if (inBox != 0 && (triangle.Holds(ref Unsafe.Add(ref xs, i), ref Unsafe.Add(ref ys, i)) & inBox) != 0) return false;
                 }
             }
         }
@@ -222,14 +220,45 @@ public sealed partial class Triangulator
         return true;
     }
 
-    // Blocks for a vertex the hash still holds, which is live and reflex or straight by the rule
-    // above, so only its place matters and the node itself need not be visited. The ear's own
-    // corners sit at its triangle's corners, which do not count.
-    private static bool HeldBlocks(double x, double y, in Corner t)
+    // The full test of Blocks for a block of the vertices the hash still holds, which are live and
+    // reflex or straight by the rule above, so only their places matter: one bit for each that
+    // lies in the triangle or on its sides, but not on one of its corners (where the ring touches
+    // itself). The same doubles and the same operations as Cross, lane by lane, so the same answers.
+    private readonly struct BlockTriangle
     {
-        if (Cross(t.Ax, t.Ay, t.Bx, t.By, x, y) < 0 || Cross(t.Bx, t.By, t.Cx, t.Cy, x, y) < 0 || Cross(t.Cx, t.Cy, t.Ax, t.Ay, x, y) < 0)
-            return false;
-        return !AtCorner(x, y, in t);
+        private readonly Vector256<double> _ax, _ay, _bx, _by, _cx, _cy;
+        private readonly Vector256<double> _abX, _abY, _bcX, _bcY, _caX, _caY;
+
+        public BlockTriangle(in Corner t)
+        {
+            (_ax, _ay) = (Vector256.Create(t.Ax), Vector256.Create(t.Ay));
+            (_bx, _by) = (Vector256.Create(t.Bx), Vector256.Create(t.By));
+            (_cx, _cy) = (Vector256.Create(t.Cx), Vector256.Create(t.Cy));
+            (_abX, _abY) = (Vector256.Create(t.Bx - t.Ax), Vector256.Create(t.By - t.Ay));
+            (_bcX, _bcY) = (Vector256.Create(t.Cx - t.Bx), Vector256.Create(t.Cy - t.By));
+            (_caX, _caY) = (Vector256.Create(t.Ax - t.Cx), Vector256.Create(t.Ay - t.Cy));
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public uint Holds(ref float x, ref float y)
+        {
+            var xs = Vector256.LoadUnsafe(ref x);
+            var ys = Vector256.LoadUnsafe(ref y);
+            return Lanes(Vector256.WidenLower(xs), Vector256.WidenLower(ys))
+                | Lanes(Vector256.WidenUpper(xs), Vector256.WidenUpper(ys)) << Vector256<double>.Count;
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private uint Lanes(Vector256<double> x, Vector256<double> y)
+        {
+            var inside = Vector256.GreaterThanOrEqual(_abX * (y - _ay) - _abY * (x - _ax), Vector256<double>.Zero)
+                & Vector256.GreaterThanOrEqual(_bcX * (y - _by) - _bcY * (x - _bx), Vector256<double>.Zero)
+                & Vector256.GreaterThanOrEqual(_caX * (y - _cy) - _caY * (x - _cx), Vector256<double>.Zero);
+            var atCorner = (Vector256.Equals(x, _ax) & Vector256.Equals(y, _ay))
+                | (Vector256.Equals(x, _bx) & Vector256.Equals(y, _by))
+                | (Vector256.Equals(x, _cx) & Vector256.Equals(y, _cy));
+            return Vector256.AndNot(inside, atCorner).ExtractMostSignificantBits();
+        }
     }
 
     // An ear's bounding box, spread over the lanes of a vector to test a block of entries at once.
@@ -256,10 +285,6 @@ public sealed partial class Triangulator
             return inside.ExtractMostSignificantBits();
         }
     }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool AtCorner(double x, double y, in Corner t) =>
-        ((x == t.Ax) & (y == t.Ay)) | ((x == t.Bx) & (y == t.By)) | ((x == t.Cx) & (y == t.Cy));
 
     private static ushort Quantize(double q) => q > 0 ? (q < 65535 ? (ushort)q : (ushort)65535) : (ushort)0;
 }
