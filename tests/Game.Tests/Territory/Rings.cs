@@ -13,7 +13,7 @@ internal static class Rings
         "thin slot", "thin corridor", "tip almost touching an edge",
         "self-touching at a vertex", "self-touching on an edge", "start ring", "splice sequence",
         "noisy circle 5000", "noisy circle 20000", "straight runs 4000", "far from origin", "sliver triangle", "a bot's territory",
-        "lopsided star", "peak over a dent",
+        "lopsided star", "peak over a dent", "pinched hourglass",
         "bow tie", "pentagram", "twice round", "figure eight", "crossing comb",
     ];
 
@@ -48,6 +48,7 @@ internal static class Rings
         "lopsided star" => LopsidedStar(400),
         // Seen whole from inside, yet the peak's corner is no ear: its triangle holds the dent.
         "peak over a dent" => [new(0, 5), new(-3, -1), new(0, -0.5f), new(3, -1)],
+        "pinched hourglass" => PinchedHourglass(0.001f),
         "bow tie" => [new(0, 0), new(2, 2), new(2, 0), new(0, 2)],
         "pentagram" => Pentagram(3f),
         "twice round" => [.. Circle(90, 5f, 0, 0), .. Circle(90, 3f, 0.5f, 0)],
@@ -200,6 +201,18 @@ internal static class Rings
             points[i] = new Vector2(r * MathF.Cos(a), r * MathF.Sin(a));
         }
         return points;
+    }
+
+    // A square pinched from both sides near its top, down to a waist `waist` wide: only a sliver
+    // about the waist sees the whole ring, and neither its centroid nor the middle of its box does.
+    private static Vector2[] PinchedHourglass(float waist)
+    {
+        Vector2[] corners = [new(-1, -1), new(1, -1), new(waist / 2, 0.9f), new(1, 1), new(-1, 1), new(-waist / 2, 0.9f)];
+        var points = new List<Vector2>();
+        for (int c = 0; c < corners.Length; c++)
+            for (int i = 0; i < 30; i++)
+                points.Add(Vector2.Lerp(corners[c], corners[(c + 1) % corners.Length], i / 30f));
+        return [.. points];
     }
 
     private static Vector2[] CollinearSquare(int perSide)
