@@ -54,7 +54,7 @@ public sealed partial class Triangulator
         double size = Math.Max(maxX - minX, maxY - minY);
         if (!(perimeter > 0) || !double.IsFinite(perimeter) || !double.IsFinite(size)) return 0;
         // Cells a few mean edges wide: chains fill them, and few chains share one.
-        double cell = Math.Max(3 * perimeter / n, size / (MaxCellsPerAxis - 4));
+        double cell = Math.Max(5 * perimeter / n, size / (MaxCellsPerAxis - 4));
         _invCell = 1 / cell;
         _gridX = minX - cell;
         _gridY = minY - cell;
@@ -108,7 +108,7 @@ public sealed partial class Triangulator
             while (e < n && length < MaxChainLength)
             {
                 var next = points[e + 1 == n ? 0 : e + 1];
-                int sx = Math.Sign(next.X - end.X), sy = Math.Sign(next.Y - end.Y);
+                int sx = Way(end.X, next.X), sy = Way(end.Y, next.Y);
                 bool keepsStaircase = staircase && !(sx != 0 && wayX != 0 && sx != wayX) && !(sy != 0 && wayY != 0 && sy != wayY);
                 bool keepsX = strictX && sx != 0 && (length == 0 || sx == wayX);
                 bool keepsY = strictY && sy != 0 && (length == 0 || sy == wayY);
@@ -137,6 +137,9 @@ public sealed partial class Triangulator
             chain.MaxY = maxY;
         }
     }
+
+    // 1 up, −1 down, 0 level, without a branch; the ring's points are finite here.
+    private static int Way(float from, float to) => (to > from ? 1 : 0) - (to < from ? 1 : 0);
 
     private int CellOf(double offset)
     {

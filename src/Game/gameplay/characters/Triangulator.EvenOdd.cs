@@ -164,9 +164,9 @@ public sealed partial class Triangulator
             double along = (ex * ((double)p.Y - my) - ey * ((double)p.X - mx)) / (ex * ny - ey * nx);
             if (along > 0) inside = !inside;
         }
-        for (int k = 0; k < walkLength; k++)
+        for (int k = 0, pos = first + 1; k < walkLength; k++, pos++)
         {
-            int pos = (first + 1 + k) % walkLength;
+            if (pos == walkLength) pos = 0;
             if (_walkSource[pos] < n) continue;
             _leftInside[pos] = inside;
             inside = !inside;
@@ -233,43 +233,48 @@ public sealed partial class Triangulator
         for (int p0 = 0; p0 < walkLength; p0++)
         {
             if (_walked[p0]) continue;
-            if (_loopCount == _loops.Length) Array.Resize(ref _loops, 2 * _loopCount);
-            ref var loop = ref _loops[_loopCount++];
-            loop = new Loop
-            {
-                Start = filled,
-                MinX = double.PositiveInfinity,
-                MinY = double.PositiveInfinity,
-                MaxX = double.NegativeInfinity,
-                MaxY = double.NegativeInfinity,
-                Parent = -1,
-            };
-            double longest = -1;
+            // Summed in locals, which stay in registers, and written to the loop once it closes.
+            int start = filled;
+            double twiceArea = 0, longest = -1, sampleX = 0, sampleY = 0;
+            var low = new Vector2(float.PositiveInfinity);
+            var high = new Vector2(float.NegativeInfinity);
             int p = p0, came = _walkBack[p0];
             do
             {
                 _walked[p] = true;
                 _loopPositions[filled++] = p;
-                int next = _walkNext[p] != came || _walkBack[p] == came ? _walkNext[p] : _walkBack[p];
+                int forth = _walkNext[p], back = _walkBack[p];
+                int next = forth != came || back == came ? forth : back;
                 var a = _walkPoint[p];
                 var b = _walkPoint[next];
-                loop.TwiceArea += (double)a.X * b.Y - (double)b.X * a.Y;
-                loop.MinX = Math.Min(loop.MinX, a.X);
-                loop.MinY = Math.Min(loop.MinY, a.Y);
-                loop.MaxX = Math.Max(loop.MaxX, a.X);
-                loop.MaxY = Math.Max(loop.MaxY, a.Y);
+                twiceArea += (double)a.X * b.Y - (double)b.X * a.Y;
+                low = Vector2.Min(low, a);
+                high = Vector2.Max(high, a);
                 // The middle of the longest edge is the point of the loop farthest from any other.
                 double reach = Math.Abs((double)b.X - a.X) + Math.Abs((double)b.Y - a.Y);
                 if (reach > longest)
                 {
                     longest = reach;
-                    loop.SampleX = ((double)a.X + b.X) * 0.5;
-                    loop.SampleY = ((double)a.Y + b.Y) * 0.5;
+                    sampleX = ((double)a.X + b.X) * 0.5;
+                    sampleY = ((double)a.Y + b.Y) * 0.5;
                 }
                 came = p;
                 p = next;
             } while (p != p0);
-            loop.Length = filled - loop.Start;
+            if (_loopCount == _loops.Length) Array.Resize(ref _loops, 2 * _loopCount);
+            _loops[_loopCount++] = new Loop
+            {
+                Start = start,
+                Length = filled - start,
+                TwiceArea = twiceArea,
+                MinX = low.X,
+                MinY = low.Y,
+                MaxX = high.X,
+                MaxY = high.Y,
+                SampleX = sampleX,
+                SampleY = sampleY,
+                Parent = -1,
+            };
         }
     }
 
