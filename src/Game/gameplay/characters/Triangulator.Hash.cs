@@ -197,7 +197,7 @@ public sealed partial class Triangulator
         // A cell's entries are read a block at a time, the block's end running on into the next
         // cells: whatever lies there is a live reflex vertex too, so testing it is as right as
         // testing the cell's own. A block with an entry in the box is tested in full, all at once.
-        var box = new BlockBox(in na, in b, in nc);
+        var box = new BlockBox(t.Box);
         var triangle = new BlockTriangle(in t);
         ref float xs = ref MemoryMarshal.GetArrayDataReference(_heldX);
         ref float ys = ref MemoryMarshal.GetArrayDataReference(_heldY);
@@ -210,8 +210,10 @@ public sealed partial class Triangulator
                 int end = _cellStart[(code + 1) << runBits];
                 for (int i = _cellStart[code << runBits]; i < end; i += Block)
                 {
-                    uint inBox = box.Holds(ref Unsafe.Add(ref xs, i), ref Unsafe.Add(ref ys, i));
-                    if (inBox != 0 && (triangle.Holds(ref Unsafe.Add(ref xs, i), ref Unsafe.Add(ref ys, i)) & inBox) != 0) return false;
+                    var blockX = Vector256.LoadUnsafe(ref xs, (nuint)i);
+                    var blockY = Vector256.LoadUnsafe(ref ys, (nuint)i);
+                    uint inBox = box.Holds(blockX, blockY);
+                    if (inBox != 0 && (triangle.Holds(blockX, blockY) & inBox) != 0) return false;
                 }
             }
         }
@@ -240,10 +242,8 @@ public sealed partial class Triangulator
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public uint Holds(ref float x, ref float y)
+        public uint Holds(Vector256<float> xs, Vector256<float> ys)
         {
-            var xs = Vector256.LoadUnsafe(ref x);
-            var ys = Vector256.LoadUnsafe(ref y);
             return Lanes(Vector256.WidenLower(xs), Vector256.WidenLower(ys))
                 | Lanes(Vector256.WidenUpper(xs), Vector256.WidenUpper(ys)) << Vector256<double>.Count;
         }
@@ -266,20 +266,19 @@ public sealed partial class Triangulator
     {
         private readonly Vector256<float> _minX, _minY, _maxX, _maxY;
 
-        public BlockBox(in Node a, in Node b, in Node c)
+        /// <summary>From a box as <see cref="Corner.Box"/> holds it: (min x, min y, −max x, −max y).</summary>
+        public BlockBox(Vector128<float> box)
         {
-            _minX = Vector256.Create(Math.Min(a.X, Math.Min(b.X, c.X)));
-            _minY = Vector256.Create(Math.Min(a.Y, Math.Min(b.Y, c.Y)));
-            _maxX = Vector256.Create(Math.Max(a.X, Math.Max(b.X, c.X)));
-            _maxY = Vector256.Create(Math.Max(a.Y, Math.Max(b.Y, c.Y)));
+            _minX = Vector256.Create(box.GetElement(0));
+            _minY = Vector256.Create(box.GetElement(1));
+            _maxX = Vector256.Create(-box.GetElement(2));
+            _maxY = Vector256.Create(-box.GetElement(3));
         }
 
-        /// <summary>One bit for each of the <see cref="Block"/> entries from these x and y that lies in the box.</summary>
+        /// <summary>One bit for each of the <see cref="Block"/> entries of these x and y that lies in the box.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public uint Holds(ref float x, ref float y)
+        public uint Holds(Vector256<float> xs, Vector256<float> ys)
         {
-            var xs = Vector256.LoadUnsafe(ref x);
-            var ys = Vector256.LoadUnsafe(ref y);
             var inside = Vector256.GreaterThanOrEqual(xs, _minX) & Vector256.LessThanOrEqual(xs, _maxX)
                 & Vector256.GreaterThanOrEqual(ys, _minY) & Vector256.LessThanOrEqual(ys, _maxY);
             return inside.ExtractMostSignificantBits();

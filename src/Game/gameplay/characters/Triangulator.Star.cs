@@ -27,6 +27,7 @@ public sealed partial class Triangulator
     private const int KernelWorkPerEdge = 12;
     // Lines laid out at a time: a ring shown not star-shaped early pays for few.
     private const int LinesPerLayOut = 64;
+    private const double GoldenRatioInverse = 0.6180339887498949;
 
     /// <summary>
     /// A point inside the ring's kernel (where every edge's inner side meets, and so the points the
@@ -49,9 +50,9 @@ public sealed partial class Triangulator
         _nextEdge = 0;
         _edgeStep = GoldenStep(n);
         double inward = twiceArea > 0 ? 1 : -1;
-        const double Skew = 0.6180339887498949;
-        if (!FarthestInKernel(points, inward, 1, Skew, minX, minY, maxX, maxY, out double x0, out double y0)) return false;
-        if (!FarthestInKernel(points, inward, -1, -Skew, minX, minY, maxX, maxY, out double x1, out double y1)) return false;
+        // Two opposite directions skewed off the axes, so neither runs along a straight side.
+        if (!FarthestInKernel(points, inward, 1, GoldenRatioInverse, minX, minY, maxX, maxY, out double x0, out double y0)) return false;
+        if (!FarthestInKernel(points, inward, -1, -GoldenRatioInverse, minX, minY, maxX, maxY, out double x1, out double y1)) return false;
         x = (x0 + x1) / 2;
         y = (y0 + y1) / 2;
         return true;
@@ -60,7 +61,7 @@ public sealed partial class Triangulator
     // The step nearest n / φ that shares no factor with n, so stepping visits every edge once.
     private static int GoldenStep(int n)
     {
-        int step = Math.Max(1, (int)(n * 0.6180339887498949));
+        int step = Math.Max(1, (int)(n * GoldenRatioInverse));
         while (GreatestCommonDivisor(step, n) != 1) step++;
         return step;
     }
@@ -168,16 +169,13 @@ public sealed partial class Triangulator
         low = Math.Max(Math.Max(lows[0], lows[1]), Math.Max(lows[2], lows[3]));
         high = Math.Min(Math.Min(highs[0], highs[1]), Math.Min(highs[2], highs[3]));
         bool cut = cutOff != Vector256<double>.Zero;
+        if (cut) return false;
         for (; m < count; m++)
         {
             double ex = _lineDx[m], ey = _lineDy[m];
-            double at = ex * (ay - _lineY[m]) - ey * (ax - _lineX[m]);
-            double along = ex * dy - ey * dx;
-            if (along > 0) low = Math.Max(low, -at / along);
-            else if (along < 0) high = Math.Min(high, -at / along);
-            else cut |= at < 0;
+            if (!Narrow(ref low, ref high, ex * (ay - _lineY[m]) - ey * (ax - _lineX[m]), ex * dy - ey * dx)) return false;
         }
-        return !cut && low <= high;
+        return low <= high;
     }
 
     // Narrows [low, high] to where at + t · along ≥ 0; false when nothing is left.

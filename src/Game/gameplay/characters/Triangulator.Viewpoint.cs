@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace TurfRun.Game;
 
 // Clipping a ring that winds once round a point it can all be seen from (see Triangulator.Star).
@@ -18,8 +16,7 @@ public sealed partial class Triangulator
     /// <summary>Clips every such ear of the ring; returns a node of what is left.</summary>
     private int ClipAroundViewpoint(int start)
     {
-        if (_queue.Length <= _nodeCount) _queue = new int[(int)BitOperations.RoundUpToPowerOf2((uint)_nodeCount + 1)];
-        _queueHead = _queueCount = 0;
+        ResetQueue();
         int p = start;
         do
         {
@@ -35,16 +32,8 @@ public sealed partial class Triangulator
             int ear = Dequeue();
             ref var b = ref _nodes[ear];
             if (!b.Live || !b.Convex || IsDegenerate(ear)) continue;
-            int prev = b.Prev, next = b.Next;
-            if (!SeesAcross(prev, next)) continue;
-            Emit(prev, ear, next);
-            Unlink(ear);
-            var (turnAtPrev, turnAtNext) = DropStraightNeighbours(ref prev, ref next);
-            _nodes[prev].Convex = turnAtPrev > 0;
-            _nodes[next].Convex = turnAtNext > 0;
-            Enqueue(prev);
-            Enqueue(next);
-            live = next;
+            if (!SeesAcross(b.Prev, b.Next)) continue;
+            live = ClipEar(ear, hashBuilt: false);
         }
         return live;
     }

@@ -215,9 +215,7 @@ public sealed partial class Triangulator
     {
         if (IsDegenerate(start)) return;
         if (_hashed) IndexRing(start);
-        // One slot more than the nodes: a corner not taken is still written past the queue's end.
-        if (_queue.Length <= _nodeCount) _queue = new int[(int)BitOperations.RoundUpToPowerOf2((uint)_nodeCount + 1)];
-        _queueHead = _queueCount = 0;
+        ResetQueue();
 
         int live = start;
         bool lapWithoutEar = false;
@@ -240,18 +238,7 @@ public sealed partial class Triangulator
             int ear = Dequeue();
             if (!_nodes[ear].Live || IsDegenerate(ear)) continue;
             if (!(_hashed ? IsEarHashed(ear) : IsEar(ear))) continue;
-            int prev = _nodes[ear].Prev, next = _nodes[ear].Next;
-            Emit(prev, ear, next);
-            Unlink(ear);
-            var (turnAtPrev, turnAtNext) = DropStraightNeighbours(ref prev, ref next);
-            if (_hashed)
-            {
-                NoteAngleChange(prev, turnAtPrev);
-                NoteAngleChange(next, turnAtNext);
-            }
-            Enqueue(prev);
-            Enqueue(next);
-            live = next;
+            live = ClipEar(ear, _hashed);
             lapWithoutEar = false;
         }
 
@@ -270,6 +257,36 @@ public sealed partial class Triangulator
                 ForceClip(live);
                 break;
         }
+    }
+
+    // Clips an ear and queues its two neighbours, the only corners whose angle changed; gives the
+    // neighbour after it. With the hash built, the hash hears of their new angles too.
+    private int ClipEar(int ear, bool hashBuilt)
+    {
+        int prev = _nodes[ear].Prev, next = _nodes[ear].Next;
+        Emit(prev, ear, next);
+        Unlink(ear);
+        var (turnAtPrev, turnAtNext) = DropStraightNeighbours(ref prev, ref next);
+        if (hashBuilt)
+        {
+            NoteAngleChange(prev, turnAtPrev);
+            NoteAngleChange(next, turnAtNext);
+        }
+        else
+        {
+            _nodes[prev].Convex = turnAtPrev > 0;
+            _nodes[next].Convex = turnAtNext > 0;
+        }
+        Enqueue(prev);
+        Enqueue(next);
+        return next;
+    }
+
+    // One slot more than the nodes: a corner not taken is still written past the queue's end.
+    private void ResetQueue()
+    {
+        if (_queue.Length <= _nodeCount) _queue = new int[(int)BitOperations.RoundUpToPowerOf2((uint)_nodeCount + 1)];
+        _queueHead = _queueCount = 0;
     }
 
     // A clip can leave a neighbour exactly on the line through its own neighbours (the base of a
