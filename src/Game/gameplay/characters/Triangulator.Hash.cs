@@ -51,10 +51,10 @@ public sealed partial class Triangulator
     {
         // The ring has no more vertices than there are nodes.
         EnsureHashRoom(_nodeCount);
-        _heldCount = 0;
         _emptyCount = 0;
         _lateReflexCount = 0;
-        int count = 0, p = start;
+        int count = 0, held = 0, p = start;
+        var sorted = _sortedNode;
         do
         {
             ref var node = ref _nodes[p];
@@ -64,9 +64,13 @@ public sealed partial class Triangulator
             node.Convex = Cross(node.Prev, p, node.Next) > 0;
             node.Qx = Quantize((node.X - _minX) * _invSize);
             node.Qy = Quantize((node.Y - _minY) * _invSize);
-            if (!node.Convex) _sortedNode[_heldCount++] = p;
+            // Written either way and counted only if reflex: which it is is a coin toss on a
+            // jagged ring, and a branch on it would be guessed wrong half the time.
+            sorted[held] = p;
+            held += node.Convex ? 0 : 1;
             p = node.Next;
         } while (p != start);
+        _heldCount = held;
 
         // As fine as four cells for each vertex of the ring allow: an ear's box picks the level that
         // suits it anyway, so fine cells only spare small ears the vertices around them. (Cells
@@ -88,7 +92,7 @@ public sealed partial class Triangulator
             _sortedCell[i] = cell;
             _cellStart[cell]++;
         }
-        for (int k = 1; k < cells; k++) _cellStart[k] += _cellStart[k - 1];
+        RunningSum(_cellStart.AsSpan(0, cells));
         _cellStart[cells] = _heldCount;
         for (int i = _heldCount - 1; i >= 0; i--)
         {
@@ -146,13 +150,23 @@ public sealed partial class Triangulator
         while (level > 1 && 1L << (2 * level) > 2L * kept) level--;
         int cells = SetCellLevel(level);
         int drop = 2 * (_heldLevel - level);
-        int at = 0;
-        for (int cell = 0; cell < cells; cell++)
+        // Each cell's start is the count of entries in the cells before it.
+        var starts = _cellStart.AsSpan(0, cells + 1);
+        starts.Clear();
+        for (int i = 0; i < kept; i++) starts[(_heldCell[i] >> drop) + 1]++;
+        RunningSum(starts);
+    }
+
+    // Each count replaced by the sum up to and including it, carried in a register rather than
+    // read back from the element just written.
+    private static void RunningSum(Span<int> counts)
+    {
+        int sum = 0;
+        for (int k = 0; k < counts.Length; k++)
         {
-            while (at < kept && _heldCell[at] >> drop < cell) at++;
-            _cellStart[cell] = at;
+            sum += counts[k];
+            counts[k] = sum;
         }
-        _cellStart[cells] = kept;
     }
 
     // Called for the two neighbours of each clipped ear, the only corners whose angle changes, with
