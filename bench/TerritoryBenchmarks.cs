@@ -44,32 +44,6 @@ internal static class TerritoryRings
         return ring;
     }
 
-    /// <summary>
-    /// A ring no point sees whole, as a territory grown along a path: a band of wandering width
-    /// round most of a wandering circle, its outer side out and its inner side back, with a little
-    /// jitter on both.
-    /// </summary>
-    public static Vector2[] Band(int vertices, float radius, int seed)
-    {
-        var rng = new Random(seed);
-        double phase = rng.NextDouble() * 2 * Math.PI, widthPhase = rng.NextDouble() * 2 * Math.PI;
-        int side = vertices / 2;
-        var ring = new Vector2[2 * side];
-        const double Sweep = 1.6 * Math.PI;
-        for (int i = 0; i < side; i++)
-        {
-            double a = Sweep * i / (side - 1);
-            double middle = radius * (1 + 0.15 * Math.Sin(3 * a + phase));
-            double half = 0.15 * radius * (1 + 0.3 * Math.Sin(5 * a + widthPhase));
-            double jitter = 0.2 * Sweep / side;
-            double outer = middle + half + (rng.NextDouble() - 0.5) * jitter * radius;
-            double inner = middle - half + (rng.NextDouble() - 0.5) * jitter * radius;
-            ring[i] = new Vector2((float)(outer * Math.Cos(a)), (float)(outer * Math.Sin(a)));
-            ring[2 * side - 1 - i] = new Vector2((float)(inner * Math.Cos(a)), (float)(inner * Math.Sin(a)));
-        }
-        return ring;
-    }
-
     public static List<Vector3> To3D(Vector2[] ring) => ring.Select(p => new Vector3(p.X, 0, p.Y)).ToList();
 
     /// <summary>The jagged ring on the ground (x, 0, z), as a territory list.</summary>

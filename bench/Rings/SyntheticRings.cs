@@ -14,7 +14,7 @@ internal static class SyntheticRings
         foreach (int n in new[] { 500, 1_000, 5_000, 20_000, 50_000 })
             rings.Add(NamedRing.Of($"wandering {n}", Source, TerritoryRings.Wandering(n, 20f, 1)));
         rings.Add(NamedRing.Of("jagged 5000", Source, TerritoryRings.Jagged(5_000, 20f, 1)));
-        rings.Add(NamedRing.Of("band 5000", Source, TerritoryRings.Band(5_000, 20f, 1)));
+        rings.Add(NamedRing.Of("band 5000", Source, RingShapes.Band(5_000, 20f, 1)));
         rings.Add(NamedRing.Of("comb 200 teeth", Source, RingShapes.Comb(200)));
         rings.Add(NamedRing.Of("spiral 800", Source, RingShapes.Spiral(400)));
         return rings;

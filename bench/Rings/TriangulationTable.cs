@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using TurfRun.Game;
+using TurfRun.Rings;
 
 namespace TurfRun.Bench;
 
@@ -65,7 +66,7 @@ public static class TriangulationTable
         foreach (int n in new[] { 500, 5_000, 50_000 })
             sets.Add(($"wandering {n}, {InTurnSeeds} seeds", Seeds(seed => TerritoryRings.Wandering(n, 20f, seed))));
         sets.Add(($"jagged 5000, {InTurnSeeds} seeds", Seeds(seed => TerritoryRings.Jagged(5_000, 20f, seed))));
-        sets.Add(($"band 5000, {InTurnSeeds} seeds", Seeds(seed => TerritoryRings.Band(5_000, 20f, seed))));
+        sets.Add(($"band 5000, {InTurnSeeds} seeds", Seeds(seed => RingShapes.Band(5_000, 20f, seed))));
         Console.WriteLine();
         Console.WriteLine("| in turn | rings | vertices, mean | µs per ring |");
         Console.WriteLine("|---|---:|---:|---:|");

@@ -13,7 +13,7 @@ internal static class Rings
         "thin slot", "thin corridor", "tip almost touching an edge",
         "self-touching at a vertex", "self-touching on an edge", "start ring", "splice sequence",
         "noisy circle 5000", "noisy circle 20000", "straight runs 4000", "far from origin", "sliver triangle", "a bot's territory",
-        "lopsided star", "peak over a dent", "pinched hourglass",
+        "lopsided star", "peak over a dent", "pinched hourglass", "band round a circle", "slotted hall",
         "bow tie", "pentagram", "twice round", "figure eight", "crossing comb",
     ];
 
@@ -49,6 +49,9 @@ internal static class Rings
         // Seen whole from inside, yet the peak's corner is no ear: its triangle holds the dent.
         "peak over a dent" => [new(0, 5), new(-3, -1), new(0, -0.5f), new(3, -1)],
         "pinched hourglass" => PinchedHourglass(0.001f),
+        // Large and seen whole from no point: cut into pieces that are.
+        "band round a circle" => RingShapes.Band(5000, 20f, 1),
+        "slotted hall" => RingShapes.SlottedHall(30),
         "bow tie" => [new(0, 0), new(2, 2), new(2, 0), new(0, 2)],
         "pentagram" => Pentagram(3f),
         "twice round" => [.. Circle(90, 5f, 0, 0), .. Circle(90, 3f, 0.5f, 0)],

@@ -167,9 +167,15 @@ public sealed partial class Triangulator
             if (first != last && Same(first, last)) Unlink(last);
 
             int start = Filter(first);
-            if (simple && !IsDegenerate(start)) start = ClipAroundViewpoint(start);
             if (IsDegenerate(start)) return;
-            Push(start, 0);
+            if (simple) start = ClipAroundViewpoint(start);
+            else if (_hashed && n >= PieceThreshold)
+            {
+                LayOutPiece(start);
+                ClipInPieces(start, 0);
+                start = -1;
+            }
+            if (start >= 0 && !IsDegenerate(start)) Push(start, 0);
         }
         while (_workCount > 0)
         {
