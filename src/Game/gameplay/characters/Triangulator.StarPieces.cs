@@ -102,7 +102,7 @@ public sealed partial class Triangulator
         {
             int i = (int)(fraction * count), j = i + count / 2;
             int a = _pieceNode[i], b = _pieceNode[j];
-            if (!Same(a, b) && LocallyInside(a, b) && LocallyInside(b, a) && !CutMeetsPiece(i, j) && MiddleInsidePiece(i, j))
+            if (!Same(a, b) && LocallyInside(a, b) && LocallyInside(b, a) && CutsAcross(i, j))
             {
                 other = SplitRing(a, b);
                 return true;
@@ -112,41 +112,29 @@ public sealed partial class Triangulator
         return false;
     }
 
-    // Whether the segment between points i and j meets an edge of the piece anywhere but at those
-    // two points: only an edge whose ends are not strictly on one side of the segment's line can,
-    // and the few such edges get the exact test.
-    private bool CutMeetsPiece(int i, int j)
+    // Whether the segment between points i and j is a diagonal of the piece: it meets no edge but
+    // at those two points, and its middle is inside (by the even–odd count along a line to its
+    // left). Only an edge whose ends are not strictly on one side of the segment's line can meet
+    // it, and only one whose ends lie either side of the middle's height can count; the few such
+    // edges get the exact tests.
+    private bool CutsAcross(int i, int j)
     {
         var points = _piece.AsSpan(0, _pieceCount);
         Vector2 a = points[i], b = points[j];
         double ax = a.X, ay = a.Y, dx = (double)b.X - a.X, dy = (double)b.Y - a.Y;
+        double mx = ((double)a.X + b.X) * 0.5, my = ((double)a.Y + b.Y) * 0.5;
+        bool inside = false;
         var before = points[^1];
         double sideBefore = dx * (before.Y - ay) - dy * (before.X - ax);
         for (int k = 0; k < points.Length; k++)
         {
             var p = points[k];
             double side = dx * (p.Y - ay) - dy * (p.X - ax);
-            if (side * sideBefore <= 0 && before != a && before != b && p != a && p != b && SegmentsMeet(before, p, a, b)) return true;
-            before = p;
-            sideBefore = side;
-        }
-        return false;
-    }
-
-    // Whether the middle of the segment between points i and j lies inside the piece, by the
-    // even–odd count along a line to the left of it.
-    private bool MiddleInsidePiece(int i, int j)
-    {
-        var points = _piece.AsSpan(0, _pieceCount);
-        double mx = ((double)points[i].X + points[j].X) * 0.5, my = ((double)points[i].Y + points[j].Y) * 0.5;
-        bool inside = false;
-        var before = points[^1];
-        for (int k = 0; k < points.Length; k++)
-        {
-            var p = points[k];
+            if (side * sideBefore <= 0 && before != a && before != b && p != a && p != b && SegmentsMeet(before, p, a, b)) return false;
             if ((before.Y > my) != (p.Y > my) && mx < ((double)p.X - before.X) * (my - before.Y) / ((double)p.Y - before.Y) + before.X)
                 inside = !inside;
             before = p;
+            sideBefore = side;
         }
         return inside;
     }
