@@ -16,24 +16,24 @@ public sealed partial class Triangulator
     /// <summary>Clips every such ear of the ring; returns a node of what is left.</summary>
     private int ClipAroundViewpoint(int start)
     {
-        ResetQueue();
+        var queue = NewQueue();
         int p = start;
         do
         {
             ref var node = ref _nodes[p];
             node.Convex = Cross(node.Prev, p, node.Next) > 0;
-            Enqueue(p);
+            Enqueue(ref queue, p);
             p = node.Next;
         } while (p != start);
 
         int live = start;
-        while (_queueCount > 0)
+        while (!queue.IsEmpty)
         {
-            int ear = Dequeue();
+            int ear = Dequeue(ref queue);
             ref var b = ref _nodes[ear];
             if (!b.Live || !b.Convex || IsDegenerate(ear)) continue;
             if (!SeesAcross(b.Prev, b.Next)) continue;
-            live = ClipEar(ear, hashBuilt: false);
+            live = ClipEar(ref queue, ear, hashBuilt: false);
         }
         return live;
     }

@@ -85,7 +85,6 @@ public sealed partial class Triangulator
     private int[] _indices = new int[192];
     private int _indexCount;
     private int[] _queue = new int[64];
-    private int _queueHead, _queueCount;
     private (int Start, int Pass)[] _work = new (int, int)[8];
     private int _workCount;
     private bool _hashed;
@@ -221,30 +220,30 @@ public sealed partial class Triangulator
     {
         if (IsDegenerate(start)) return;
         if (_hashed) IndexRing(start);
-        ResetQueue();
+        var queue = NewQueue();
 
         int live = start;
         bool lapWithoutEar = false;
         while (true)
         {
-            if (_queueCount == 0)
+            if (queue.IsEmpty)
             {
                 if (IsDegenerate(live)) return;
                 if (lapWithoutEar) break;
                 int p = live;
                 do
                 {
-                    Enqueue(p);
+                    Enqueue(ref queue, p);
                     p = _nodes[p].Next;
                 } while (p != live);
                 lapWithoutEar = true;
-                if (_queueCount == 0) break;
+                if (queue.IsEmpty) break;
             }
 
-            int ear = Dequeue();
+            int ear = Dequeue(ref queue);
             if (!_nodes[ear].Live || IsDegenerate(ear)) continue;
             if (!(_hashed ? IsEarHashed(ear) : IsEar(ear))) continue;
-            live = ClipEar(ear, _hashed);
+            live = ClipEar(ref queue, ear, _hashed);
             lapWithoutEar = false;
         }
 
@@ -267,7 +266,8 @@ public sealed partial class Triangulator
 
     // Clips an ear and queues its two neighbours, the only corners whose angle changed; gives the
     // neighbour after it. With the hash built, the hash hears of their new angles too.
-    private int ClipEar(int ear, bool hashBuilt)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int ClipEar(ref EarQueue queue, int ear, bool hashBuilt)
     {
         int prev = _nodes[ear].Prev, next = _nodes[ear].Next;
         Emit(prev, ear, next);
@@ -283,16 +283,26 @@ public sealed partial class Triangulator
             _nodes[prev].Convex = turnAtPrev > 0;
             _nodes[next].Convex = turnAtNext > 0;
         }
-        Enqueue(prev);
-        Enqueue(next);
+        Enqueue(ref queue, prev);
+        Enqueue(ref queue, next);
         return next;
     }
 
-    // One slot more than the nodes: a corner not taken is still written past the queue's end.
-    private void ResetQueue()
+    // The corners waiting for their test, first in first out, round a buffer one slot longer than
+    // there are nodes (a corner not taken is still written at the tail). Kept in a local by the
+    // loops that clip, so its ends stay in registers.
+    private struct EarQueue
+    {
+        public int[] Items;
+        public int Head, Tail;
+
+        public readonly bool IsEmpty => Head == Tail;
+    }
+
+    private EarQueue NewQueue()
     {
         if (_queue.Length <= _nodeCount) _queue = new int[(int)BitOperations.RoundUpToPowerOf2((uint)_nodeCount + 1)];
-        _queueHead = _queueCount = 0;
+        return new EarQueue { Items = _queue };
     }
 
     // A clip can leave a neighbour exactly on the line through its own neighbours (the base of a
@@ -333,20 +343,20 @@ public sealed partial class Triangulator
     // A hashed ring knows which corners are convex, and only those can be ears: reflex ones join
     // the queue when a clip beside them turns them convex. Whether a corner joins is random on a
     // large ring, so it is counted in without a branch to guess wrong.
-    private void Enqueue(int p)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Enqueue(ref EarQueue queue, int p)
     {
         ref var node = ref _nodes[p];
         bool join = !node.Queued & (node.Convex | !_hashed);
-        _queue[(_queueHead + _queueCount) & (_queue.Length - 1)] = p;
-        _queueCount += join ? 1 : 0;
+        queue.Items[queue.Tail & (queue.Items.Length - 1)] = p;
+        queue.Tail += join ? 1 : 0;
         node.Queued |= join;
     }
 
-    private int Dequeue()
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int Dequeue(ref EarQueue queue)
     {
-        int p = _queue[_queueHead];
-        _queueHead = (_queueHead + 1) & (_queue.Length - 1);
-        _queueCount--;
+        int p = queue.Items[queue.Head++ & (queue.Items.Length - 1)];
         _nodes[p].Queued = false;
         return p;
     }
