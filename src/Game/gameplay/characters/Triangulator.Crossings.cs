@@ -53,8 +53,9 @@ public sealed partial class Triangulator
         for (int i = 0, j = n - 1; i < n; j = i++) perimeter += Math.Abs(points[i].X - points[j].X) + Math.Abs(points[i].Y - points[j].Y);
         double size = Math.Max(maxX - minX, maxY - minY);
         if (!(perimeter > 0) || !double.IsFinite(perimeter) || !double.IsFinite(size)) return 0;
-        // Cells a few mean edges wide: chains fill them, and few chains share one.
-        double cell = Math.Max(5 * perimeter / n, size / (MaxCellsPerAxis - 4));
+        // Cells several mean edges wide: chains fill them, and few chains share one. Smooth
+        // outlines run long chains and gain from wider cells still, jagged ones lose beyond this.
+        double cell = Math.Max(8 * perimeter / n, size / (MaxCellsPerAxis - 4));
         _invCell = 1 / cell;
         _gridX = minX - cell;
         _gridY = minY - cell;
