@@ -187,6 +187,41 @@ public sealed partial class Triangulator
         return low <= high;
     }
 
+    // A ring's signed area (twice it), its first moments and its box, in one pass.
+    private readonly struct RingMeasure
+    {
+        public readonly double TwiceArea, MomentX, MomentY;
+        public readonly double MinX = double.PositiveInfinity, MinY = double.PositiveInfinity;
+        public readonly double MaxX = double.NegativeInfinity, MaxY = double.NegativeInfinity;
+
+        public RingMeasure(ReadOnlySpan<Vector2> points)
+        {
+            for (int i = 0, j = points.Length - 1; i < points.Length; j = i++)
+            {
+                double x = points[i].X, y = points[i].Y;
+                double cross = points[j].X * y - x * points[j].Y;
+                TwiceArea += cross;
+                MomentX += (points[j].X + x) * cross;
+                MomentY += (points[j].Y + y) * cross;
+                if (x < MinX) MinX = x;
+                if (y < MinY) MinY = y;
+                if (x > MaxX) MaxX = x;
+                if (y > MaxY) MaxY = y;
+            }
+        }
+    }
+
+    // Whether the ring is seen whole from its centroid, from the middle of its box or, when asked,
+    // from a point of its kernel; the point that sees it is kept for the clipping round it.
+    private bool IsSeenWhole(ReadOnlySpan<Vector2> points, in RingMeasure ring, bool tryKernel)
+    {
+        double twiceArea = ring.TwiceArea;
+        return IsStarShaped(points, twiceArea, ring.MomentX / (3 * twiceArea), ring.MomentY / (3 * twiceArea))
+            || IsStarShaped(points, twiceArea, (ring.MinX + ring.MaxX) / 2, (ring.MinY + ring.MaxY) / 2)
+            || (tryKernel && FindKernelPoint(points, twiceArea, ring.MinX, ring.MinY, ring.MaxX, ring.MaxY, out double x, out double y)
+                && IsStarShaped(points, twiceArea, x, y));
+    }
+
     private bool IsStarShaped(ReadOnlySpan<Vector2> points, double twiceArea, double centreX, double centreY)
     {
         if (!(twiceArea != 0) || !double.IsFinite(centreX) || !double.IsFinite(centreY)) return false;

@@ -67,30 +67,11 @@ public sealed partial class Triangulator
         _pieceCount = count;
     }
 
-    // The proof the whole ring was given, over the piece: its centroid, the middle of its box, a
-    // point of its kernel.
+    // The proof the whole ring was given, over the piece.
     private bool IsPieceStarShaped()
     {
         var points = _piece.AsSpan(0, _pieceCount);
-        double twiceArea = 0, momentX = 0, momentY = 0;
-        double minX = double.PositiveInfinity, minY = double.PositiveInfinity;
-        double maxX = double.NegativeInfinity, maxY = double.NegativeInfinity;
-        for (int i = 0, j = points.Length - 1; i < points.Length; j = i++)
-        {
-            double x = points[i].X, y = points[i].Y;
-            double cross = points[j].X * y - x * points[j].Y;
-            twiceArea += cross;
-            momentX += (points[j].X + x) * cross;
-            momentY += (points[j].Y + y) * cross;
-            minX = Math.Min(minX, x);
-            minY = Math.Min(minY, y);
-            maxX = Math.Max(maxX, x);
-            maxY = Math.Max(maxY, y);
-        }
-        return IsStarShaped(points, twiceArea, momentX / (3 * twiceArea), momentY / (3 * twiceArea))
-            || IsStarShaped(points, twiceArea, (minX + maxX) / 2, (minY + maxY) / 2)
-            || (FindKernelPoint(points, twiceArea, minX, minY, maxX, maxY, out double kernelX, out double kernelY)
-                && IsStarShaped(points, twiceArea, kernelX, kernelY));
+        return IsSeenWhole(points, new RingMeasure(points), tryKernel: true);
     }
 
     // Cuts the piece laid out last along the first valid diagonal of those tried; the ring from

@@ -121,21 +121,8 @@ public sealed partial class Triangulator
         int n = points.Length;
         if (n < 3) return;
 
-        double twiceArea = 0, momentX = 0, momentY = 0;
-        double minX = double.PositiveInfinity, minY = double.PositiveInfinity;
-        double maxX = double.NegativeInfinity, maxY = double.NegativeInfinity;
-        for (int i = 0, j = n - 1; i < n; j = i++)
-        {
-            double x = points[i].X, y = points[i].Y;
-            double cross = points[j].X * y - x * points[j].Y;
-            twiceArea += cross;
-            momentX += (points[j].X + x) * cross;
-            momentY += (points[j].Y + y) * cross;
-            if (x < minX) minX = x;
-            if (y < minY) minY = y;
-            if (x > maxX) maxX = x;
-            if (y > maxY) maxY = y;
-        }
+        var measure = new RingMeasure(points);
+        double twiceArea = measure.TwiceArea, minX = measure.MinX, minY = measure.MinY, maxX = measure.MaxX, maxY = measure.MaxY;
         _hashed = n > HashThreshold;
         _minX = minX;
         _minY = minY;
@@ -145,11 +132,7 @@ public sealed partial class Triangulator
         // Sized for the ring at once, so a fresh triangulator does not grow its buffers step by step.
         EnsureNodes(n);
         if (_indices.Length < 3 * n) _indices = new int[3 * n];
-        // The ring's centroid first, then the middle of its box.
-        bool simple = IsStarShaped(points, twiceArea, momentX / (3 * twiceArea), momentY / (3 * twiceArea))
-            || IsStarShaped(points, twiceArea, (minX + maxX) / 2, (minY + maxY) / 2)
-            || (_hashed && FindKernelPoint(points, twiceArea, minX, minY, maxX, maxY, out double kernelX, out double kernelY)
-                && IsStarShaped(points, twiceArea, kernelX, kernelY));
+        bool simple = IsSeenWhole(points, in measure, tryKernel: _hashed);
         int crossings = simple ? 0 : FindCrossings(points, minX, minY, maxX, maxY);
         if (crossings > 0)
         {
