@@ -22,6 +22,10 @@ namespace TurfRun.Game;
 /// vertex that starts convex stays convex: the hash is built once per ring, a reflex vertex that
 /// turns convex leaves it (later scans step over its slot), and a short list catches the odd
 /// corner that turns reflex where a ring crosses itself.</para>
+/// <para>Most rounded territories need no search at all: a ring seen whole from one point is
+/// clipped round that point (see Triangulator.Viewpoint), and a large simple ring that no point
+/// sees whole is first cut along diagonals into pieces that each are (see
+/// Triangulator.StarPieces). The hash serves the rest.</para>
 /// <para>Territory rings come from hand-run splices. Duplicate points, and points exactly on the
 /// line through their neighbours (straight or back-tracking), are dropped first; dropping them
 /// changes no ground. When a full lap finds no ear the ring is repaired in stages: filter again, cut
