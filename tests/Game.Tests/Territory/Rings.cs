@@ -13,7 +13,7 @@ internal static class Rings
         "thin slot", "thin corridor", "tip almost touching an edge",
         "self-touching at a vertex", "self-touching on an edge", "start ring", "splice sequence",
         "noisy circle 5000", "noisy circle 20000", "straight runs 4000", "far from origin", "sliver triangle", "a bot's territory",
-        "lopsided star", "peak over a dent", "pinched hourglass", "band round a circle", "slotted hall",
+        "lopsided star", "peak over a dent", "pinched hourglass", "band round a circle", "slotted hall", "bands touching at a vertex",
         "bow tie", "pentagram", "twice round", "figure eight", "crossing comb",
     ];
 
@@ -52,6 +52,7 @@ internal static class Rings
         // Large and seen whole from no point: cut into pieces that are.
         "band round a circle" => RingShapes.Band(5000, 20f, 1),
         "slotted hall" => RingShapes.SlottedHall(30),
+        "bands touching at a vertex" => TouchingBands(),
         "bow tie" => [new(0, 0), new(2, 2), new(2, 0), new(0, 2)],
         "pentagram" => Pentagram(3f),
         "twice round" => [.. Circle(90, 5f, 0, 0), .. Circle(90, 3f, 0.5f, 0)],
@@ -102,6 +103,18 @@ internal static class Rings
             if (d < best) { best = d; radius = new Vector2(p.X, p.Z).Length(); }
         }
         return radius;
+    }
+
+    // Two bands, the second turned half round so that it opens the other way, joined into one ring
+    // at a point both pass through: from the first's last point into the second and back out of
+    // the second into the first. Each of the two nodes there has an inside that reaches over the
+    // other's edges, so an ear at one of them can cover the wedge outside between the other's.
+    private static Vector2[] TouchingBands()
+    {
+        var first = RingShapes.Band(2800, 14f, 4);
+        var second = RingShapes.Band(2200, 8f, 14).Select(p => -p).ToArray();
+        var shift = first[0] - second[0];
+        return [.. first, first[0], .. second.Skip(1).Select(p => p + shift)];
     }
 
     public static Vector2[] Circle(int n, float r, float cx, float cy)

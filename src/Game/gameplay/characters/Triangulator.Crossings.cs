@@ -48,6 +48,7 @@ public sealed partial class Triangulator
     private int FindCrossings(ReadOnlySpan<Vector2> points, double minX, double minY, double maxX, double maxY)
     {
         _crossingCount = 0;
+        _touchPointCount = 0;
         int n = points.Length;
         double perimeter = 0;
         for (int i = 0, j = n - 1; i < n; j = i++) perimeter += Math.Abs(points[i].X - points[j].X) + Math.Abs(points[i].Y - points[j].Y);
@@ -232,7 +233,11 @@ public sealed partial class Triangulator
         var d = points[edgeB + 1 == n ? 0 : edgeB + 1];
         if (Math.Max(a.X, b.X) < Math.Min(c.X, d.X) || Math.Max(c.X, d.X) < Math.Min(a.X, b.X)
             || Math.Max(a.Y, b.Y) < Math.Min(c.Y, d.Y) || Math.Max(c.Y, d.Y) < Math.Min(a.Y, b.Y)) return;
-        if (a == c || a == d || b == c || b == d) return;
+        if (a == c || a == d || b == c || b == d)
+        {
+            NoteSharedEnd(edgeA, edgeB, a == c || a == d ? a : b, n);
+            return;
+        }
         double o1 = Cross(a.X, a.Y, b.X, b.Y, c.X, c.Y), o2 = Cross(a.X, a.Y, b.X, b.Y, d.X, d.Y);
         if ((o1 >= 0) == (o2 >= 0)) return;
         double o3 = Cross(c.X, c.Y, d.X, d.Y, a.X, a.Y), o4 = Cross(c.X, c.Y, d.X, d.Y, b.X, b.Y);

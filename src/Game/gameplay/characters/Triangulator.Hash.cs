@@ -233,7 +233,7 @@ public sealed partial class Triangulator
         }
         for (int i = 0; i < _lateReflexCount; i++)
             if (Blocks(_lateReflex[i], a, ear, c, in t)) return false;
-        return true;
+        return _touchNodeCount == 0 || !TouchEntersEar(a, ear, c);
     }
 
     // The full test of Blocks for a block of the vertices the hash still holds, which are live and

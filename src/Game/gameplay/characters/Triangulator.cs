@@ -122,6 +122,8 @@ public sealed partial class Triangulator
         _indexCount = 0;
         _workCount = 0;
         _addedCount = 0;
+        _touchPointCount = 0;
+        _touchNodeCount = 0;
         int n = points.Length;
         if (n < 3) return;
 
@@ -154,6 +156,7 @@ public sealed partial class Triangulator
 
             int start = Filter(first);
             if (IsDegenerate(start)) return;
+            FindTouchNodes();
             if (simple) start = ClipAroundViewpoint(start);
             else if (_hashed && n >= PieceThreshold)
             {
@@ -356,7 +359,7 @@ public sealed partial class Triangulator
         if (Cross(t.Ax, t.Ay, t.Bx, t.By, t.Cx, t.Cy) <= 0) return false;
         for (int p = _nodes[c].Next; p != a; p = _nodes[p].Next)
             if (Blocks(p, a, ear, c, in t)) return false;
-        return true;
+        return _touchNodeCount == 0 || !TouchEntersEar(a, ear, c);
     }
 
     /// <summary>
@@ -419,6 +422,7 @@ public sealed partial class Triangulator
         int k = _nodeCount++;
         _nodes[k] = _nodes[p];
         _nodes[k].Queued = false;
+        if (_touchNodeCount > 0) NoteClone(p, k);
         return k;
     }
 
