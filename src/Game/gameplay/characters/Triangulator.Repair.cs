@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace TurfRun.Game;
 
 // The repairs for rings on which a full lap finds no ear (see the remarks on Triangulator), and the
@@ -184,21 +186,22 @@ public sealed partial class Triangulator
         return sum;
     }
 
-    private bool SegmentsIntersect(int p1, int q1, int p2, int q2)
+    private bool SegmentsIntersect(int p1, int q1, int p2, int q2) =>
+        SegmentsIntersect(At(p1), At(q1), At(p2), At(q2));
+
+    private Vector2 At(int p) => new(_nodes[p].X, _nodes[p].Y);
+
+    // Whether p1–q1 and p2–q2 cross or touch.
+    private static bool SegmentsIntersect(Vector2 p1, Vector2 q1, Vector2 p2, Vector2 q2)
     {
-        int o1 = Math.Sign(Cross(p1, q1, p2)), o2 = Math.Sign(Cross(p1, q1, q2));
-        int o3 = Math.Sign(Cross(p2, q2, p1)), o4 = Math.Sign(Cross(p2, q2, q1));
+        int o1 = Math.Sign(Cross(p1.X, p1.Y, q1.X, q1.Y, p2.X, p2.Y)), o2 = Math.Sign(Cross(p1.X, p1.Y, q1.X, q1.Y, q2.X, q2.Y));
+        int o3 = Math.Sign(Cross(p2.X, p2.Y, q2.X, q2.Y, p1.X, p1.Y)), o4 = Math.Sign(Cross(p2.X, p2.Y, q2.X, q2.Y, q1.X, q1.Y));
         if (o1 != o2 && o3 != o4) return true;
         return (o1 == 0 && OnSegment(p1, p2, q1)) || (o2 == 0 && OnSegment(p1, q2, q1))
             || (o3 == 0 && OnSegment(p2, p1, q2)) || (o4 == 0 && OnSegment(p2, q1, q2));
     }
 
     // For q collinear with p–r: whether q lies within the segment's box.
-    private bool OnSegment(int p, int q, int r)
-    {
-        ref var np = ref _nodes[p];
-        ref var nq = ref _nodes[q];
-        ref var nr = ref _nodes[r];
-        return nq.X <= Math.Max(np.X, nr.X) && nq.X >= Math.Min(np.X, nr.X) && nq.Y <= Math.Max(np.Y, nr.Y) && nq.Y >= Math.Min(np.Y, nr.Y);
-    }
+    private static bool OnSegment(Vector2 p, Vector2 q, Vector2 r) =>
+        q.X <= Math.Max(p.X, r.X) && q.X >= Math.Min(p.X, r.X) && q.Y <= Math.Max(p.Y, r.Y) && q.Y >= Math.Min(p.Y, r.Y);
 }

@@ -111,7 +111,7 @@ public sealed partial class Triangulator
         {
             var p = points[k];
             double side = dx * (p.Y - ay) - dy * (p.X - ax);
-            if (side * sideBefore <= 0 && before != a && before != b && p != a && p != b && SegmentsMeet(before, p, a, b)) return false;
+            if (side * sideBefore <= 0 && before != a && before != b && p != a && p != b && SegmentsIntersect(before, p, a, b)) return false;
             if ((before.Y > my) != (p.Y > my) && mx < ((double)p.X - before.X) * (my - before.Y) / ((double)p.Y - before.Y) + before.X)
                 inside = !inside;
             before = p;
@@ -119,18 +119,4 @@ public sealed partial class Triangulator
         }
         return inside;
     }
-
-    // SegmentsIntersect over points: whether p1–q1 and p2–q2 cross or touch.
-    private static bool SegmentsMeet(Vector2 p1, Vector2 q1, Vector2 p2, Vector2 q2)
-    {
-        int o1 = Math.Sign(Cross(p1.X, p1.Y, q1.X, q1.Y, p2.X, p2.Y)), o2 = Math.Sign(Cross(p1.X, p1.Y, q1.X, q1.Y, q2.X, q2.Y));
-        int o3 = Math.Sign(Cross(p2.X, p2.Y, q2.X, q2.Y, p1.X, p1.Y)), o4 = Math.Sign(Cross(p2.X, p2.Y, q2.X, q2.Y, q1.X, q1.Y));
-        if (o1 != o2 && o3 != o4) return true;
-        return (o1 == 0 && Within(p1, p2, q1)) || (o2 == 0 && Within(p1, q2, q1))
-            || (o3 == 0 && Within(p2, p1, q2)) || (o4 == 0 && Within(p2, q1, q2));
-    }
-
-    // For q on the line through p and r: whether it lies within the segment's box.
-    private static bool Within(Vector2 p, Vector2 q, Vector2 r) =>
-        q.X <= Math.Max(p.X, r.X) && q.X >= Math.Min(p.X, r.X) && q.Y <= Math.Max(p.Y, r.Y) && q.Y >= Math.Min(p.Y, r.Y);
 }

@@ -157,14 +157,16 @@ public sealed partial class Triangulator
             int start = Filter(first);
             if (IsDegenerate(start)) return;
             FindTouchNodes();
-            if (simple) start = ClipAroundViewpoint(start);
-            else if (_hashed && n >= PieceThreshold)
+            if (!simple && _hashed && n >= PieceThreshold)
             {
                 LayOutPiece(start);
                 ClipInPieces(start, 0);
-                start = -1;
             }
-            if (start >= 0 && !IsDegenerate(start)) Push(start, 0);
+            else
+            {
+                if (simple) start = ClipAroundViewpoint(start);
+                if (!IsDegenerate(start)) Push(start, 0);
+            }
         }
         while (_workCount > 0)
         {
