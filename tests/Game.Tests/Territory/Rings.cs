@@ -8,7 +8,7 @@ internal static class Rings
 {
     public static readonly string[] Names =
     [
-        "square clockwise", "square counter-clockwise", "concave U", "comb", "spiral", "star",
+        "square clockwise", "square counter-clockwise", "concave U", "comb", "spiral", "spiral turned a quarter round", "star",
         "collinear runs", "duplicated points", "closing point repeated", "spikes",
         "thin slot", "thin corridor", "tip almost touching an edge",
         "self-touching at a vertex", "self-touching on an edge", "start ring", "splice sequence",
@@ -24,6 +24,9 @@ internal static class Rings
         "concave U" => [new(0, 0), new(3, 0), new(3, 3), new(2, 3), new(2, 1), new(1, 1), new(1, 3), new(0, 3)],
         "comb" => RingShapes.Comb(60),
         "spiral" => RingShapes.Spiral(400),
+        // Taller than wide where the spiral is wider than tall: the ear test's cells are numbered
+        // along the longer side.
+        "spiral turned a quarter round" => [.. RingShapes.Spiral(400).Select(p => new Vector2(-p.Y, p.X))],
         "star" => Star(100, 1f, 0.2f),
         "collinear runs" => CollinearSquare(50),
         "duplicated points" => Duplicated(Circle(300, 5f, 0, 0)),

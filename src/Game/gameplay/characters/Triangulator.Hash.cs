@@ -29,7 +29,13 @@ public sealed partial class Triangulator
     private int[] _sortedCell = new int[64];
     private int _heldCount, _emptyCount;
     private int[] _cellStart = new int[5];
-    private int _cellShift, _heldLevel, _cellLevel;
+    // The grid the cells are counted on now, and how many low bits of the codes held (those of the
+    // grid the ring was hashed on) that grid drops; the quantized corner of the ring's box.
+    private HashGrid _grid;
+    private int _droppedBits;
+    private uint _originX, _originY;
+    // For each number of levels above the grid's cells, the bits of a code below that level.
+    private readonly uint[] _belowX = new uint[QuantizedBits + 1], _belowY = new uint[QuantizedBits + 1];
     private int[] _lateReflex = new int[8];
     private int _lateReflexCount;
 
@@ -54,6 +60,7 @@ public sealed partial class Triangulator
         _emptyCount = 0;
         _lateReflexCount = 0;
         int count = 0, held = 0, p = start;
+        uint minX = ushort.MaxValue, minY = ushort.MaxValue, maxX = 0, maxY = 0;
         var sorted = _sortedNode;
         do
         {
@@ -64,6 +71,8 @@ public sealed partial class Triangulator
             node.Convex = Cross(node.Prev, p, node.Next) > 0;
             node.Qx = Quantize((node.X - _minX) * _invSize);
             node.Qy = Quantize((node.Y - _minY) * _invSize);
+            (minX, maxX) = (Math.Min(minX, node.Qx), Math.Max(maxX, node.Qx));
+            (minY, maxY) = (Math.Min(minY, node.Qy), Math.Max(maxY, node.Qy));
             // Written either way and counted only if reflex: which it is is a coin toss on a
             // jagged ring, and a branch on it would be guessed wrong half the time.
             sorted[held] = p;
@@ -72,15 +81,15 @@ public sealed partial class Triangulator
         } while (p != start);
         _heldCount = held;
 
-        // As fine as four cells for each vertex of the ring allow: an ear's box picks the level that
-        // suits it anyway, so fine cells only spare small ears the vertices around them. (Cells
-        // sized from the mean edge stay large on a zigzag, whose edges do not shrink as it gets
-        // denser, and a small ear then reads ever more of its neighbours.)
-        int level = 1;
-        while (level < MaxCellLevel && 1L << (2 * (level + 1)) <= 4L * count) level++;
-        _heldLevel = level;
-        int shift = QuantizedBits - level;
-        int cells = SetCellLevel(level);
+        // As fine as four cells for each vertex of the ring allow, over the ring's own box (a piece
+        // of a larger ring, or a long thin one, gets as many cells a vertex as the whole round one):
+        // an ear's box picks the level that suits it anyway, so fine cells only spare small ears the
+        // vertices around them. (Cells sized from the mean edge stay large on a zigzag, whose edges
+        // do not shrink as it gets denser, and a small ear then reads ever more of its neighbours.)
+        (_originX, _originY) = (minX, minY);
+        SetGrid(HashGrid.Finest(maxX - minX, maxY - minY, 4L * count));
+        _droppedBits = 0;
+        int cells = SetCellCount(_grid.Bits);
 
         // Counting sort into cell order: count, sum up to each cell's end, then fill each cell from
         // its end backwards, which leaves every entry at its cell's start.
@@ -88,7 +97,7 @@ public sealed partial class Triangulator
         for (int i = 0; i < _heldCount; i++)
         {
             ref var node = ref _nodes[_sortedNode[i]];
-            int cell = (int)(Morton.SpreadByOne((uint)node.Qx >> shift) | (Morton.SpreadByOne((uint)node.Qy >> shift) << 1));
+            int cell = (int)_grid.Code(node.Qx - minX, node.Qy - minY);
             _sortedCell[i] = cell;
             _cellStart[cell]++;
         }
@@ -107,11 +116,20 @@ public sealed partial class Triangulator
         _heldX.AsSpan(_heldCount, Block).Fill(float.NaN);
     }
 
-    private int SetCellLevel(int level)
+    private void SetGrid(HashGrid grid)
     {
-        _cellLevel = level;
-        _cellShift = QuantizedBits - level;
-        int cells = 1 << (2 * level);
+        _grid = grid;
+        for (int levels = 0; levels < _belowX.Length; levels++)
+        {
+            uint below = (1u << levels) - 1;
+            _belowX[levels] = grid.PartX(below);
+            _belowY[levels] = grid.PartY(below);
+        }
+    }
+
+    private int SetCellCount(int bits)
+    {
+        int cells = 1 << bits;
         if (_cellStart.Length < cells + 1) _cellStart = new int[cells + 1];
         return cells;
     }
@@ -146,10 +164,13 @@ public sealed partial class Triangulator
         _heldCount = kept;
         _emptyCount = 0;
 
-        int level = _cellLevel;
-        while (level > 1 && 1L << (2 * level) > 2L * kept) level--;
-        int cells = SetCellLevel(level);
-        int drop = 2 * (_heldLevel - level);
+        while (_grid.Bits > 2 && 1L << _grid.Bits > 2L * kept)
+        {
+            SetGrid(_grid.Coarser(out int dropped));
+            _droppedBits += dropped;
+        }
+        int cells = SetCellCount(_grid.Bits);
+        int drop = _droppedBits;
         // Each cell's start is the count of entries in the cells before it.
         var starts = _cellStart.AsSpan(0, cells + 1);
         starts.Clear();
@@ -199,15 +220,25 @@ public sealed partial class Triangulator
         var t = new Corner(in _nodes[a], in b, in _nodes[c]);
         if (Cross(t.Ax, t.Ay, t.Bx, t.By, t.Cx, t.Cy) <= 0) return false;
 
-        // Cells of the hash nest like a quadtree, and in Morton order the cells of any coarser level
+        // Cells of the hash nest like a quadtree, and in code order the cells of any coarser level
         // are runs of the finest ones. Scan the coarsest level whose cells are at least as wide as
         // the triangle's box: it touches at most 2 × 2 of them.
         ref var na = ref _nodes[a];
         ref var nc = ref _nodes[c];
         uint qx0 = Math.Min(na.Qx, Math.Min(b.Qx, nc.Qx)), qx1 = Math.Max(na.Qx, Math.Max(b.Qx, nc.Qx));
         uint qy0 = Math.Min(na.Qy, Math.Min(b.Qy, nc.Qy)), qy1 = Math.Max(na.Qy, Math.Max(b.Qy, nc.Qy));
-        int shift = Math.Max(_cellShift, 32 - BitOperations.LeadingZeroCount(Math.Max(qx1 - qx0, qy1 - qy0)));
-        int runBits = 2 * (shift - _cellShift);
+        var grid = _grid;
+        int cellShift = grid.Shift;
+        int shift = Math.Max(cellShift, 32 - BitOperations.LeadingZeroCount(Math.Max(qx1 - qx0, qy1 - qy0)));
+        // Within each of those cells the codes run from the box's lowest corner there to its
+        // highest, so only that stretch of the cell's entries needs reading: the codes of the box's
+        // corners in the grid's own cells, with the bits below the coarse level set or cleared
+        // where the box runs on into the next coarse cell.
+        uint belowX = _belowX[shift - cellShift], belowY = _belowY[shift - cellShift];
+        uint x0 = grid.PartX((qx0 - _originX) >> cellShift), x1 = grid.PartX((qx1 - _originX) >> cellShift);
+        uint y0 = grid.PartY((qy0 - _originY) >> cellShift), y1 = grid.PartY((qy1 - _originY) >> cellShift);
+        int columns = (x0 | belowX) < x1 ? 2 : 1, rows = (y0 | belowY) < y1 ? 2 : 1;
+        uint firstColumnEnd = columns == 2 ? x0 | belowX : x1, firstRowEnd = rows == 2 ? y0 | belowY : y1;
         // A cell's entries are read a block at a time, the block's end running on into the next
         // cells: whatever lies there is a live reflex vertex too, so testing it is as right as
         // testing the cell's own. A block with an entry in the box is tested in full, all at once.
@@ -215,14 +246,14 @@ public sealed partial class Triangulator
         var triangle = new BlockTriangle(in t);
         ref float xs = ref MemoryMarshal.GetArrayDataReference(_heldX);
         ref float ys = ref MemoryMarshal.GetArrayDataReference(_heldY);
-        for (uint cy = qy0 >> shift; cy <= qy1 >> shift; cy++)
+        for (int row = 0; row < rows; row++)
         {
-            uint rowCode = Morton.SpreadByOne(cy) << 1;
-            for (uint cx = qx0 >> shift; cx <= qx1 >> shift; cx++)
+            uint yLow = row == 0 ? y0 : y1 & ~belowY, yHigh = row == 0 ? firstRowEnd : y1;
+            for (int column = 0; column < columns; column++)
             {
-                uint code = Morton.SpreadByOne(cx) | rowCode;
-                int end = _cellStart[(code + 1) << runBits];
-                for (int i = _cellStart[code << runBits]; i < end; i += Block)
+                uint xLow = column == 0 ? x0 : x1 & ~belowX, xHigh = column == 0 ? firstColumnEnd : x1;
+                int end = _cellStart[(xHigh | yHigh) + 1];
+                for (int i = _cellStart[xLow | yLow]; i < end; i += Block)
                 {
                     var blockX = Vector256.LoadUnsafe(ref xs, (nuint)i);
                     var blockY = Vector256.LoadUnsafe(ref ys, (nuint)i);

@@ -15,9 +15,10 @@ namespace TurfRun.Game;
 /// counter-clockwise. An ear is a convex corner whose triangle holds no reflex (or straight) vertex
 /// of the ring. Above <see cref="HashThreshold"/> vertices the candidates for that test come from a
 /// z-order hash of the ring's reflex vertices: each falls in a square cell of a grid over the ring's
-/// box, the cells are numbered by their Morton code and the vertices stored cell after cell in that
-/// order. Cells of coarser levels are then runs of the finest ones, so the few cells under a
-/// triangle's bounding box, at the level matching its size, are found directly and read from
+/// own box, the cells are numbered in z-order (see Triangulator.HashGrid) and the vertices stored
+/// cell after cell in that order. Cells of coarser levels are then runs of the finest ones, so the
+/// few cells under a triangle's bounding box, at the level matching its size, are found directly,
+/// and of each only the stretch between the box's lowest and highest corner is read, from
 /// neighbouring memory. Clipping only narrows the angles at the clipped ear's two neighbours, so a
 /// vertex that starts convex stays convex: the hash is built once per ring, a reflex vertex that
 /// turns convex leaves it (later scans step over its slot), and a short list catches the odd
