@@ -68,6 +68,8 @@ public static class RoundSimulation
             Console.WriteLine($"  seeds with an allocating steady frame (the first one): {string.Join(", ", f.AllocatingSteady.Take(ListedSeeds).Select(a => $"{a.Seed} frame {a.Frame} {a.Bytes} B"))}{(f.AllocatingSteady.Count > ListedSeeds ? ", …" : "")}");
         Console.WriteLine($"  collections:      {gc}");
         Console.WriteLine($"  frames over {RoundResult.SlowFrameMs} ms: {f.SlowFrames} in {f.RoundsWithSlowFrames} of {f.Rounds} rounds, {f.SlowCompilingFrames} of them compiling code; {f.CompilingFrames} frames compiled code on the game's thread");
+        if (f.SlowFrameList.Count > 0)
+            Console.WriteLine($"    the slowest: {string.Join(", ", f.SlowFrameList.OrderByDescending(s => s.Ms).Take(ListedSeeds).Select(s => $"seed {s.Seed} frame {s.Frame} {s.Kind.ToString().ToLowerInvariant()} {s.Ms:F2} ms"))}");
         Console.WriteLine($"  slowest round, scaled to {LongRoundSeconds} s of play: {f.WorstRound:F3} s (seed {f.WorstSeed}); {f.RoundsOverBudget} of {f.Rounds} rounds at {LongRoundBudgetSeconds} s or more");
         Console.WriteLine($"  {options.Bots} bots: spawn placement {100 * f.PlacingSeconds / Math.Max(f.SimulatedSeconds, 1e-9):F1} % of the simulated time, {f.PlacesGivenUp} spawns found no room on the arena");
         Console.WriteLine($"Targets: p99 under {FrameBudgetMs} ms {Verdict(p99 < FrameBudgetMs)}; {LongRoundSeconds} s round under {LongRoundBudgetSeconds} s {Verdict(f.WorstRound < LongRoundBudgetSeconds)}; " +

@@ -18,6 +18,8 @@ internal sealed class RoundResult
     /// <summary>Frames over <see cref="SlowFrameMs"/>, and how many of them compiled code.</summary>
     public int SlowFrames { get; private set; }
     public int SlowCompilingFrames { get; private set; }
+    /// <summary>The first slow frames, numbered from the round's start: a rerun of the seed meets them again.</summary>
+    public List<(int Frame, double Ms, FrameKind Kind)> SlowFrameList { get; } = new();
     /// <summary>The frames of each kind, indexed by <see cref="FrameKind"/>.</summary>
     public FrameAllocations[] ByKind { get; } = FrameAllocations.PerKind();
     /// <summary>The first steady frames that allocated, with their bytes: a rerun of the seed finds them again.</summary>
@@ -39,14 +41,16 @@ internal sealed class RoundResult
     public List<RivalRound> Rivals { get; } = new();
 
     public const double SlowFrameMs = 3.0;
+    private const int ListedSlowFrames = 4;
 
     public FrameAllocations For(FrameKind kind) => ByKind[(int)kind];
 
-    public void NoteFrame(double ms, bool compiled)
+    public void NoteFrame(int frame, double ms, bool compiled, FrameKind kind)
     {
         if (compiled) CompilingFrames++;
         if (ms <= SlowFrameMs) return;
         SlowFrames++;
         if (compiled) SlowCompilingFrames++;
+        if (SlowFrameList.Count < ListedSlowFrames) SlowFrameList.Add((frame, ms, kind));
     }
 }

@@ -119,7 +119,6 @@ internal static class SimulatedRound
 
             simulatedTicks += ticks;
             frameMs[frame++] = ticks * ticksToMs;
-            result.NoteFrame(ticks * ticksToMs, compiled);
             result.Frames = frame;
             var kind = watch.After();
             rivals.Frame(player, FrameTime);
@@ -127,7 +126,8 @@ internal static class SimulatedRound
             if (watch.CountSpawns(runners, count) > 0) kind = RoundWatch.Max(kind, FrameKind.Spawn);
             // The round's end lays out the final board and the buttons that follow it.
             if (!round.IsPlaying) kind = FrameKind.RoundEnd;
-            result.For(kind).Add(bytes);
+            result.For(kind).Add(bytes, ticks * ticksToMs);
+            result.NoteFrame(frame, ticks * ticksToMs, compiled, kind);
             if (kind == FrameKind.Steady && bytes > 0 && result.AllocatingSteadyFrames.Count < ListedSteadyFrames)
                 result.AllocatingSteadyFrames.Add((frame, bytes));
             if (RoundInvariants.Check(runners, count, watch) is { } broken)

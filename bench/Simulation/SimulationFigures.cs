@@ -8,7 +8,7 @@ namespace TurfRun.Bench;
 internal sealed class SimulationFigures
 {
     private const int LongRoundSeconds = 120;
-    private const int Version = 2;
+    private const int Version = 3;
 
     public List<double> FrameMs { get; } = new();
     public FrameAllocations[] ByKind { get; } = FrameAllocations.PerKind();
@@ -30,6 +30,8 @@ internal sealed class SimulationFigures
     public int CompilingFrames { get; private set; }
     /// <summary>Seeds with a steady frame that allocated, with the first such frame and its bytes.</summary>
     public List<(int Seed, int Frame, long Bytes)> AllocatingSteady { get; } = new();
+    /// <summary>The first slow frames of each round that had any.</summary>
+    public List<(int Seed, int Frame, double Ms, FrameKind Kind)> SlowFrameList { get; } = new();
 
     public FrameAllocations Steady => ByKind[(int)FrameKind.Steady];
 
@@ -54,6 +56,7 @@ internal sealed class SimulationFigures
         SlowFrames += result.SlowFrames;
         SlowCompilingFrames += result.SlowCompilingFrames;
         CompilingFrames += result.CompilingFrames;
+        foreach (var (frame, ms, kind) in result.SlowFrameList) SlowFrameList.Add((result.Seed, frame, ms, kind));
         if (result.AllocatingSteadyFrames.Count > 0)
         {
             var (frame, bytes) = result.AllocatingSteadyFrames[0];
@@ -82,6 +85,7 @@ internal sealed class SimulationFigures
         SlowCompilingFrames += part.SlowCompilingFrames;
         CompilingFrames += part.CompilingFrames;
         AllocatingSteady.AddRange(part.AllocatingSteady);
+        SlowFrameList.AddRange(part.SlowFrameList);
     }
 
     public void Write(BinaryWriter w)
@@ -111,6 +115,14 @@ internal sealed class SimulationFigures
             w.Write(frame);
             w.Write(bytes);
         }
+        w.Write(SlowFrameList.Count);
+        foreach (var (seed, frame, ms, kind) in SlowFrameList)
+        {
+            w.Write(seed);
+            w.Write(frame);
+            w.Write(ms);
+            w.Write((int)kind);
+        }
     }
 
     /// <summary>Reads what <see cref="Write"/> wrote; throws <see cref="InvalidDataException"/> on anything else.</summary>
@@ -138,6 +150,8 @@ internal sealed class SimulationFigures
         f.CompilingFrames = r.ReadInt32();
         int listed = r.ReadInt32();
         for (int i = 0; i < listed; i++) f.AllocatingSteady.Add((r.ReadInt32(), r.ReadInt32(), r.ReadInt64()));
+        int slow = r.ReadInt32();
+        for (int i = 0; i < slow; i++) f.SlowFrameList.Add((r.ReadInt32(), r.ReadInt32(), r.ReadDouble(), (FrameKind)r.ReadInt32()));
         return f;
     }
 }
