@@ -44,6 +44,14 @@ public static class TerritoryWarmUp
             var ground = TerritoryPolygon.DeformCharacterArea(ring, Excursion(ring, random));
             Build(ground);
             Build(FigureEight(60 + lap % 3 * 200));
+            // Rarer rings, whose first meeting would otherwise stop a frame of play to compile
+            // what they need, the scratch they grow included.
+            if (lap % 8 == 0)
+            {
+                Build(Laps3(lap));
+                Build(Flower(5 + lap % 3));
+                Build(Horseshoe(800));
+            }
         }
     }
 
@@ -81,6 +89,60 @@ public static class TerritoryWarmUp
         }
         trail[0] = ring[(int)(start / (2 * Math.PI) * ring.Count) % ring.Count];
         return trail;
+    }
+
+    // Three laps round the centre, each wobbling at its own rate, so the ring crosses itself over
+    // a hundred times and the even–odd rule leaves lobes and holes between them.
+    private static List<Vector3> Laps3(int seed)
+    {
+        const int PerLap = 150;
+        int[] wobbles = [7, 11, 13];
+        var ring = new List<Vector3>(3 * PerLap);
+        for (int lap = 0; lap < wobbles.Length; lap++)
+        {
+            for (int i = 0; i < PerLap; i++)
+            {
+                double a = 2 * Math.PI * i / PerLap;
+                double r = 6 + 1.2 * Math.Sin(wobbles[lap] * a + seed + lap);
+                ring.Add(new Vector3((float)(r * Math.Cos(a)), 0f, (float)(r * Math.Sin(a))));
+            }
+        }
+        return ring;
+    }
+
+    // Petals that all leave from and come back to the centre: a ring that touches itself there
+    // again and again without crossing.
+    private static List<Vector3> Flower(int petals)
+    {
+        const int PerPetal = 30;
+        var ring = new List<Vector3>(petals * PerPetal);
+        for (int petal = 0; petal < petals; petal++)
+        {
+            double middle = 2 * Math.PI * petal / petals, half = Math.PI / petals * 0.8;
+            for (int i = 0; i < PerPetal; i++)
+            {
+                double u = (double)i / PerPetal, a = middle - half + 2 * half * u;
+                double r = 5 * Math.Sin(Math.PI * u);
+                ring.Add(new Vector3((float)(r * Math.Cos(a)), 0f, (float)(r * Math.Sin(a))));
+            }
+        }
+        return ring;
+    }
+
+    // A thick band most of the way round a circle, which no point inside sees whole: large
+    // territories grown along a path are cut into pieces before they are clipped.
+    private static List<Vector3> Horseshoe(int points)
+    {
+        var ring = new List<Vector3>(points);
+        int side = points / 2;
+        for (int i = 0; i < points; i++)
+        {
+            bool outer = i < side;
+            double u = outer ? (double)i / (side - 1) : 1 - (double)(i - side) / (points - side - 1);
+            double a = 0.3 + u * (2 * Math.PI - 0.6), r = outer ? 6 : 4;
+            ring.Add(new Vector3((float)(r * Math.Cos(a)), 0f, (float)(r * Math.Sin(a))));
+        }
+        return ring;
     }
 
     // A ring that crosses itself once in the middle, as a splice now and then leaves one.
