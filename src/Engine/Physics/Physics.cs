@@ -30,7 +30,7 @@ public static class Physics
     /// <summary>Enabled colliders on active objects, triggers included, on the mask's layers, that touch the sphere; in creation order.</summary>
     public static Collider[] OverlapSphere(Vector3 centre, float radius, int layerMask = AllLayers)
     {
-        if (!IsSphere(centre, radius)) return [];
+        if (!IsSphere(centre, radius, nameof(OverlapSphere))) return [];
         var found = Current.OverlapSphere(centre, radius, layerMask);
         return found.Count == 0 ? [] : found.ToArray();
     }
@@ -43,12 +43,16 @@ public static class Physics
             Log.Error("Physics.OverlapSphereNonAlloc: no results array was given.");
             return 0;
         }
-        if (!IsSphere(centre, radius)) return 0;
+        if (!IsSphere(centre, radius, nameof(OverlapSphereNonAlloc))) return 0;
         var found = Current.OverlapSphere(centre, radius, layerMask);
         int count = Math.Min(found.Count, results.Length);
         found.CopyTo(0, results, 0, count);
         return count;
     }
+
+    /// <summary>Whether <see cref="OverlapSphere"/> would find anything: stops at the first collider that touches, and lists none.</summary>
+    public static bool CheckSphere(Vector3 centre, float radius, int layerMask = AllLayers) =>
+        IsSphere(centre, radius, nameof(CheckSphere)) && Current.CheckSphere(centre, radius, layerMask);
 
     /// <summary>Stops (or, with false, restores) contacts and trigger notifications between two layers, both ways.</summary>
     public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
@@ -83,10 +87,10 @@ public static class Physics
         return false;
     }
 
-    private static bool IsSphere(Vector3 centre, float radius)
+    private static bool IsSphere(Vector3 centre, float radius, string query)
     {
         if (Finite.Is(centre) && radius >= 0f && float.IsFinite(radius)) return true;
-        Log.Error($"Physics.OverlapSphere: a sphere at {centre} with radius {radius} is not a valid query.");
+        Log.Error($"Physics.{query}: a sphere at {centre} with radius {radius} is not a valid query.");
         return false;
     }
 }

@@ -163,6 +163,20 @@ internal sealed class PhysicsWorld
         return _found;
     }
 
+    /// <summary>Whether any live collider on the mask's layers touches the sphere.</summary>
+    public bool CheckSphere(Vector3 centre, float radius, int layerMask)
+    {
+        LookAtChanges();
+        var reach = new Vector3(radius);
+        _grid.Query(new Bounds(centre - reach, centre + reach), _nearby);
+        for (int i = 0; i < _nearby.Count; i++)
+        {
+            var c = _nearby[i];
+            if (c.IsActiveAndEnabled && Physics.MaskIncludes(layerMask, c.GameObject.Layer) && ShapeOverlap.SphereTouches(c, centre, radius)) return true;
+        }
+        return false;
+    }
+
     public void RemoveDestroyed()
     {
         ListSleepers();

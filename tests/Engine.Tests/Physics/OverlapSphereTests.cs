@@ -35,8 +35,10 @@ public sealed class OverlapSphereTests
     {
         var centre = new Vector3(0, 0.4f, -0.2f);
         var found = layers is null ? Physics.OverlapSphere(centre, 1f) : Physics.OverlapSphere(centre, 1f, Physics.MaskOf(layers));
+        bool any = layers is null ? Physics.CheckSphere(centre, 1f) : Physics.CheckSphere(centre, 1f, Physics.MaskOf(layers));
 
         Assert.Equal(expected, found.Select(c => c.GameObject.Name));
+        Assert.Equal(expected.Length > 0, any);
     }
 
     [Fact]

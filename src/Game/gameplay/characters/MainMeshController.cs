@@ -26,9 +26,6 @@ public sealed class MainMeshController : Component
     private SceneObject? _player;
     public bool Is3D;
 
-    // One hit is enough to call a place busy.
-    private readonly Collider[] _overlap = new Collider[1];
-
     public float RadiusGameArea
     {
         get => _radiusGameArea;
@@ -52,10 +49,10 @@ public sealed class MainMeshController : Component
         if (_player.IsAlive() && Vector3.Distance(pos, _player!.Transform.Position) + reach < MinDistanceFromPlayer) return true;
         // Whatever touches the smaller sphere touches the check sphere of every place that near.
         float radius = _radiusCharacterSpawn - reach;
-        return radius >= 0f && Physics.OverlapSphereNonAlloc(pos, radius, _overlap, _characterAreaLayer) > 0;
+        return radius >= 0f && Physics.CheckSphere(pos, radius, _characterAreaLayer);
     }
 
-    public bool IsStackAreaBusy(Vector3 pos) => Physics.OverlapSphereNonAlloc(pos, _radiusStackAreaSpawn, _overlap, _stackBlockAreaLayer) > 0;
+    public bool IsStackAreaBusy(Vector3 pos) => Physics.CheckSphere(pos, _radiusStackAreaSpawn, _stackBlockAreaLayer);
 
     /// <summary>The arena's area, with π taken as 3.14.</summary>
     public float CalculateSurfaceArea() => TerritoryArea.ArenaArea(_radiusGameArea);
