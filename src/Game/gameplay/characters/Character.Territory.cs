@@ -70,10 +70,11 @@ public abstract partial class Character
     {
         // A rival that died on the way has no territory left to cut.
         if (!rival.areaMeshFilter.IsAlive()) return;
-        var polygon = TerritoryPolygon.Vertices2D(rival.AreaVertices, ref _flatRival);
+        var bands = PolygonBands.ForThisThread;
+        bands.Build(TerritoryPolygon.Vertices2D(rival.AreaVertices, ref _flatRival));
         _cutPoints.Clear();
         foreach (var point in newAreaVertices)
-            if (TerritoryPolygon.IsPointInPolygon(new Vector2(point.X, point.Z), polygon))
+            if (bands.Holds(new Vector2(point.X, point.Z)))
                 _cutPoints.Add(point);
         GameManager.DeformCharacterArea(rival, _cutPoints);
     }

@@ -59,7 +59,12 @@ public static class TerritoryWarmUp
     {
         var mesh = TerritoryMeshBuilder.GenerateMesh(ring);
         TerritoryArea.CalculateSurfaceArea(mesh);
-        PrismExtruder.Extrude(TerritoryPolygon.Vertices2D(ring), 0.05f);
+        var flat = TerritoryPolygon.Vertices2D(ring);
+        PrismExtruder.Extrude(flat, 0.05f);
+        // As a cut tests a trail against a rival's territory.
+        var bands = PolygonBands.ForThisThread;
+        bands.Build(flat);
+        for (int i = 0; i < flat.Length; i += 8) bands.Holds(flat[i] * 0.9f);
     }
 
     // A rough circle with bays and capes, like a territory grown over a few captures.
