@@ -54,27 +54,30 @@ public sealed class PolygonBands
         _heightsKnown = float.IsFinite(height);
         int bands = height > 0f && _heightsKnown ? Math.Clamp(_count / EdgesPerBand, 1, MaxBands) : 1;
 
-        // Count each edge into every band its heights span, sum the counts up to each band's end,
-        // then fill each band from its end backwards. Tall edges are filed many times over, so a
-        // polygon made mostly of them gets fewer, taller bands.
-        Span<int> start;
+        // Each edge is filed in every band its heights span, so a polygon made mostly of tall edges
+        // gets fewer, taller bands. Then count the edges into their bands, sum the counts up to each
+        // band's end, and fill each band from its end backwards.
         int entries;
         while (true)
         {
             _bands = bands;
             _bandsPerUnit = bands > 1 ? bands / height : 0f;
-            if (_bandStart.Length < bands + 1) _bandStart = new int[Math.Max(bands + 1, 2 * _bandStart.Length)];
-            start = _bandStart.AsSpan(0, bands + 1);
-            start.Clear();
             entries = 0;
             for (int i = 0, j = _count - 1; i < _count; j = i++)
             {
                 var (low, high) = Span(i, j);
-                for (int b = low; b <= high; b++) start[b]++;
                 entries += high - low + 1;
             }
             if (entries <= 4 * _count || bands == 1) break;
             bands = Math.Max(1, bands / 4);
+        }
+        if (_bandStart.Length < bands + 1) _bandStart = new int[Math.Max(bands + 1, 2 * _bandStart.Length)];
+        var start = _bandStart.AsSpan(0, bands + 1);
+        start.Clear();
+        for (int i = 0, j = _count - 1; i < _count; j = i++)
+        {
+            var (low, high) = Span(i, j);
+            for (int b = low; b <= high; b++) start[b]++;
         }
         if (_edges.Length < entries) _edges = new int[Math.Max(entries, 2 * _edges.Length)];
         int sum = 0;
