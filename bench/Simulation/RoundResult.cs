@@ -16,7 +16,7 @@ internal sealed class RoundResult
     /// <summary>Frames in which the game's thread compiled code (a first call, or a loop recompiled while it ran).</summary>
     public int CompilingFrames { get; private set; }
     /// <summary>Frames over <see cref="SlowFrameMs"/>, and how many of them compiled code.</summary>
-    public int SlowFrames { get; private set; }
+    public int SlowFrames => ByKind.Sum(k => k.SlowFrames);
     public int SlowCompilingFrames { get; private set; }
     /// <summary>The first slow frames, numbered from the round's start: a rerun of the seed meets them again.</summary>
     public List<(int Frame, double Ms, FrameKind Kind)> SlowFrameList { get; } = new();
@@ -49,7 +49,6 @@ internal sealed class RoundResult
     {
         if (compiled) CompilingFrames++;
         if (ms <= SlowFrameMs) return;
-        SlowFrames++;
         if (compiled) SlowCompilingFrames++;
         if (SlowFrameList.Count < ListedSlowFrames) SlowFrameList.Add((frame, ms, kind));
     }

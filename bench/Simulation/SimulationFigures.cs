@@ -8,7 +8,7 @@ namespace TurfRun.Bench;
 internal sealed class SimulationFigures
 {
     private const int LongRoundSeconds = 120;
-    private const int Version = 3;
+    private const int Version = 4;
 
     public List<double> FrameMs { get; } = new();
     public FrameAllocations[] ByKind { get; } = FrameAllocations.PerKind();
@@ -25,7 +25,7 @@ internal sealed class SimulationFigures
     public int Broken { get; private set; }
     /// <summary>Rounds with a frame over <see cref="RoundResult.SlowFrameMs"/>; those frames, and how many of them compiled code.</summary>
     public int RoundsWithSlowFrames { get; private set; }
-    public int SlowFrames { get; private set; }
+    public int SlowFrames => ByKind.Sum(k => k.SlowFrames);
     public int SlowCompilingFrames { get; private set; }
     public int CompilingFrames { get; private set; }
     /// <summary>Seeds with a steady frame that allocated, with the first such frame and its bytes.</summary>
@@ -53,7 +53,6 @@ internal sealed class SimulationFigures
         SimulatedSeconds += result.SimulatedSeconds;
         PlacesGivenUp += result.PlacesGivenUp;
         if (result.SlowFrames > 0) RoundsWithSlowFrames++;
-        SlowFrames += result.SlowFrames;
         SlowCompilingFrames += result.SlowCompilingFrames;
         CompilingFrames += result.CompilingFrames;
         foreach (var (frame, ms, kind) in result.SlowFrameList) SlowFrameList.Add((result.Seed, frame, ms, kind));
@@ -81,7 +80,6 @@ internal sealed class SimulationFigures
         SimulatedSeconds += part.SimulatedSeconds;
         PlacesGivenUp += part.PlacesGivenUp;
         RoundsWithSlowFrames += part.RoundsWithSlowFrames;
-        SlowFrames += part.SlowFrames;
         SlowCompilingFrames += part.SlowCompilingFrames;
         CompilingFrames += part.CompilingFrames;
         AllocatingSteady.AddRange(part.AllocatingSteady);
@@ -105,7 +103,6 @@ internal sealed class SimulationFigures
         w.Write(PlacesGivenUp);
         w.Write(Broken);
         w.Write(RoundsWithSlowFrames);
-        w.Write(SlowFrames);
         w.Write(SlowCompilingFrames);
         w.Write(CompilingFrames);
         w.Write(AllocatingSteady.Count);
@@ -145,7 +142,6 @@ internal sealed class SimulationFigures
         f.PlacesGivenUp = r.ReadInt32();
         f.Broken = r.ReadInt32();
         f.RoundsWithSlowFrames = r.ReadInt32();
-        f.SlowFrames = r.ReadInt32();
         f.SlowCompilingFrames = r.ReadInt32();
         f.CompilingFrames = r.ReadInt32();
         int listed = r.ReadInt32();

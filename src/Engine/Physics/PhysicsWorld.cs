@@ -150,15 +150,10 @@ internal sealed class PhysicsWorld
     /// <summary>Live colliders on the layers of the mask that touch the sphere, in creation order; the list is reused by the next call.</summary>
     public List<Collider> OverlapSphere(Vector3 centre, float radius, int layerMask)
     {
-        LookAtChanges();
-        var reach = new Vector3(radius);
-        _grid.Query(new Bounds(centre - reach, centre + reach), _nearby);
+        CollectNear(centre, radius);
         _found.Clear();
         for (int i = 0; i < _nearby.Count; i++)
-        {
-            var c = _nearby[i];
-            if (c.IsActiveAndEnabled && Physics.MaskIncludes(layerMask, c.GameObject.Layer) && ShapeOverlap.SphereTouches(c, centre, radius)) _found.Add(c);
-        }
+            if (TouchesSphere(_nearby[i], centre, radius, layerMask)) _found.Add(_nearby[i]);
         SortByCreation(_found);
         return _found;
     }
@@ -166,16 +161,22 @@ internal sealed class PhysicsWorld
     /// <summary>Whether any live collider on the mask's layers touches the sphere.</summary>
     public bool CheckSphere(Vector3 centre, float radius, int layerMask)
     {
+        CollectNear(centre, radius);
+        for (int i = 0; i < _nearby.Count; i++)
+            if (TouchesSphere(_nearby[i], centre, radius, layerMask)) return true;
+        return false;
+    }
+
+    // The colliders whose bounds meet the sphere's box, with the grid brought up to date first.
+    private void CollectNear(Vector3 centre, float radius)
+    {
         LookAtChanges();
         var reach = new Vector3(radius);
         _grid.Query(new Bounds(centre - reach, centre + reach), _nearby);
-        for (int i = 0; i < _nearby.Count; i++)
-        {
-            var c = _nearby[i];
-            if (c.IsActiveAndEnabled && Physics.MaskIncludes(layerMask, c.GameObject.Layer) && ShapeOverlap.SphereTouches(c, centre, radius)) return true;
-        }
-        return false;
     }
+
+    private static bool TouchesSphere(Collider c, Vector3 centre, float radius, int layerMask) =>
+        c.IsActiveAndEnabled && Physics.MaskIncludes(layerMask, c.GameObject.Layer) && ShapeOverlap.SphereTouches(c, centre, radius);
 
     public void RemoveDestroyed()
     {

@@ -10,7 +10,6 @@ public abstract partial class Character
     private static readonly Vector3 Lowered = new(0f, TerritoryPolygon.GroundOffset, 0f);
 
     private Vector2[] _flatArea = new Vector2[64];
-    private Vector2[] _flatRival = new Vector2[64];
     private readonly List<Vector3> _cutPoints = new();
 
     /// <summary>The same inside test as the round controller's.</summary>
@@ -71,7 +70,7 @@ public abstract partial class Character
         // A rival that died on the way has no territory left to cut.
         if (!rival.areaMeshFilter.IsAlive()) return;
         var bands = PolygonBands.ForThisThread;
-        bands.Build(TerritoryPolygon.Vertices2D(rival.AreaVertices, ref _flatRival));
+        bands.Build(rival.AreaVertices);
         _cutPoints.Clear();
         foreach (var point in newAreaVertices)
             if (bands.Holds(new Vector2(point.X, point.Z)))

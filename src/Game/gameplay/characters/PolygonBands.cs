@@ -36,9 +36,18 @@ public sealed class PolygonBands
     /// <summary>Files the polygon's edges; the polygon is copied, so the caller may reuse its buffer.</summary>
     public void Build(ReadOnlySpan<Vector2> polygon)
     {
-        _count = polygon.Length;
-        if (_points.Length < _count) _points = new Vector2[Math.Max(_count, 2 * _points.Length)];
+        if (_points.Length < polygon.Length) _points = new Vector2[Math.Max(polygon.Length, 2 * _points.Length)];
         polygon.CopyTo(_points);
+        File(polygon);
+    }
+
+    /// <summary>Files the edges of a territory's outline, by its (x, z) pairs as the inside test reads them.</summary>
+    public void Build(List<Vector3> outline) => File(TerritoryPolygon.Vertices2D(outline, ref _points));
+
+    // The polygon is the start of _points.
+    private void File(ReadOnlySpan<Vector2> polygon)
+    {
+        _count = polygon.Length;
         _bands = 0;
         if (_count < 3) return;
 
@@ -107,10 +116,7 @@ public sealed class PolygonBands
         for (int k = _bandStart[band], end = _bandStart[band + 1]; k < end; k++)
         {
             int i = _edges[k], j = i == 0 ? _count - 1 : i - 1;
-            float xi = points[i].X, yi = points[i].Y;
-            float xj = points[j].X, yj = points[j].Y;
-            if ((yi > py) != (yj > py) && px - xi < (xj - xi) * (py - yi) / (yj - yi))
-                result = !result;
+            if (TerritoryPolygon.EdgeToggles(px, py, points[i].X, points[i].Y, points[j].X, points[j].Y)) result = !result;
         }
         return result;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace TurfRun.Game;
@@ -32,14 +33,16 @@ public static class TerritoryPolygon
         int j = polygon.Length - 1;
         for (int i = 0; i < polygon.Length; i++)
         {
-            float xi = polygon[i].X, yi = polygon[i].Y;
-            float xj = polygon[j].X, yj = polygon[j].Y;
-            if ((yi > py) != (yj > py) && px - xi < (xj - xi) * (py - yi) / (yj - yi))
-                result = !result;
+            if (EdgeToggles(px, py, polygon[i].X, polygon[i].Y, polygon[j].X, polygon[j].Y)) result = !result;
             j = i;
         }
         return result;
     }
+
+    /// <summary>Whether the edge from (xi, yi) to (xj, yj) crosses the ray from (px, py) towards +x, by the rule above.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool EdgeToggles(float px, float py, float xi, float yi, float xj, float yj) =>
+        (yi > py) != (yj > py) && px - xi < (xj - xi) * (py - yi) / (yj - yi);
 
     /// <summary>The points' (x, z) pairs, in order, as a new array.</summary>
     public static Vector2[] Vertices2D(List<Vector3> points)

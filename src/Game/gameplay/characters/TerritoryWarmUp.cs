@@ -63,7 +63,7 @@ public static class TerritoryWarmUp
         PrismExtruder.Extrude(flat, 0.05f);
         // As a cut tests a trail against a rival's territory.
         var bands = PolygonBands.ForThisThread;
-        bands.Build(flat);
+        bands.Build(ring);
         for (int i = 0; i < flat.Length; i += 8) bands.Holds(flat[i] * 0.9f);
     }
 

@@ -48,7 +48,6 @@ public sealed partial class Triangulator
     private int FindCrossings(ReadOnlySpan<Vector2> points, double minX, double minY, double maxX, double maxY)
     {
         _crossingCount = 0;
-        _touchPointCount = 0;
         int n = points.Length;
         double perimeter = 0;
         for (int i = 0, j = n - 1; i < n; j = i++) perimeter += Math.Abs(points[i].X - points[j].X) + Math.Abs(points[i].Y - points[j].Y);
